@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Spinworks.Platform;
+
+public enum VolumeShape { Sphere, Box }
+
+/// <summary>
+/// A trigger volume on its object: a sphere (radius) or a box (size), centred at <see cref="center"/> in the
+/// object's own frame and scaled with it. Overlaps raise OnTriggerEnter on both objects' components.
+/// </summary>
+public sealed class TriggerVolume : Component
+{
+    public VolumeShape shape = VolumeShape.Sphere;
+    public float radius = 0.5f;
+    public Vector3 size = Vector3.One;
+    public Vector3 center;
+
+    internal int Id { get; set; } = -1;
+    internal Vector3 LastCenter { get; set; }
+    internal bool HasLastCenter { get; set; }
+
+    public static TriggerVolume Sphere(GameObject go, float radius, Vector3 center = default)
+    {
+        var v = go.AddComponent(new TriggerVolume { shape = VolumeShape.Sphere, radius = radius, center = center });
+        return v;
+    }
+
+    public static TriggerVolume Box(GameObject go, Vector3 size, Vector3 center = default)
+    {
+        var v = go.AddComponent(new TriggerVolume { shape = VolumeShape.Box, size = size, center = center });
+        return v;
+    }
+
+    public Vector3 WorldCenter => transform.TransformPoint(center);
+
+    public float WorldRadius
+    {
+        get
+        {
+            var s = Vector3.Abs(transform.lossyScale);
+            return radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        }
+    }
+
+    public Vector3 WorldHalfExtents => Vector3.Abs(size * transform.lossyScale) * 0.5f;
+
+    /// <summary>Half the smallest extent: how far the volume may move between two tests without skipping a contact.</summary>
+    internal float SafeStep => shape == VolumeShape.Sphere ? WorldRadius : MathF.Min(WorldHalfExtents.X, MathF.Min(WorldHalfExtents.Y, WorldHalfExtents.Z));
+
+    public override void OnEnable() => gameObject.Engine.Contacts.Add(this);
+
+    public override void OnDisable() => gameObject.Engine.Contacts.Remove(this);
+}

@@ -1,0 +1,278 @@
+namespace Spinworks.Platform;
+
+/// <summary>
+/// One running game: objects and components, time, input, sequences, tweens, contacts, scenes, the pool,
+/// the store, the log and the record sinks. A frame runs: input → Start → Update → sequences and delayed
+/// calls → tweens → contacts → pending scene load → store commit.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private readonly List<GameObject> _roots = [];
+    private readonly List<Component> _components = [];
+    private readonly List<Component> _startQueue = [];
+    private readonly List<Component> _batchQueue = [];
+    private int _batchDepth;
+    private long _nextCreationOrder;
+    private bool _needsCompaction;
+
+    public Engine(EngineOptions? options = null)
+    {
+        var o = options ?? new EngineOptions();
+        Store = o.Store ?? new MemorySettingsStore();
+        Records = o.Records ?? new MemoryRecordSink();
+        LogSink = o.Log ?? new LogSink(null, echoToConsole: false);
+        Random = new Random(o.Seed ?? 12345);
+        Clock = new Clock(o.FixedStepSeconds);
+        Scenes = new SceneLoader(this, o.Scenes ?? new SceneCatalogue());
+        Pool = new ObjectPool(this);
+        Contacts = new ContactSystem();
+        Ui = new UiSystem(this);
+        Current = this;
+    }
+
+    /// <summary>The engine the static facades (Time, Input, Settings, Log, Rng) read.</summary>
+    public static Engine? Current { get; private set; }
+
+    public static Engine Require() => Current ?? throw new InvalidOperationException("no engine is running");
+
+    public ISettingsStore Store { get; }
+    public IRecordSink Records { get; }
+    public LogSink LogSink { get; }
+    public Random Random { get; set; }
+    public Clock Clock { get; }
+    public InputState Input { get; } = new();
+    public SequenceRunner Sequences { get; } = new();
+    public TweenRunner Tweens { get; } = new();
+    public ContactSystem Contacts { get; }
+    public SceneLoader Scenes { get; }
+    public ObjectPool Pool { get; }
+    public UiSystem Ui { get; }
+
+    /// <summary>Host-supplied outside services (the advert simulation, say), found by type.</summary>
+    public Dictionary<Type, object> Services { get; } = [];
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+    public IReadOnlyList<Component> AllComponents => _components;
+
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var go = new GameObject(this, name);
+        _roots.Add(go);
+        if (parent != null) go.transform.SetParent(parent, worldPositionStays: false);
+        return go;
+    }
+
+    /// <summary>Builds a group of objects whose Awake and OnEnable wait until the whole group exists.</summary>
+    public BatchScope Batch()
+    {
+        _batchDepth++;
+        return new BatchScope(this);
+    }
+
+    public readonly struct BatchScope(Engine engine) : IDisposable
+    {
+        public void Dispose() => engine.EndBatch();
+    }
+
+    private void EndBatch()
+    {
+        if (--_batchDepth > 0) return;
+        while (_batchQueue.Count > 0)
+        {
+            var queued = _batchQueue.ToArray();
+            _batchQueue.Clear();
+            foreach (var c in queued) Activate(c);
+        }
+    }
+
+    internal void Register(Component c)
+    {
+        c.CreationOrder = _nextCreationOrder++;
+        _components.Add(c);
+        if (_batchDepth > 0) _batchQueue.Add(c);
+        else Activate(c);
+    }
+
+    // Awake once the object is active, then OnEnable when enabled.
+    private void Activate(Component c)
+    {
+        if (c.IsDestroyed || !c.gameObject.activeInHierarchy) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            c.Awake();
+        }
+        if (c.isActiveAndEnabled && !c.EnabledCalled) CallEnable(c);
+    }
+
+    private void CallEnable(Component c)
+    {
+        c.EnabledCalled = true;
+        c.OnEnable();
+        if (!c.Started && !c.StartQueued && !c.IsDestroyed)
+        {
+            c.StartQueued = true;
+            _startQueue.Add(c);
+        }
+    }
+
+    private void CallDisable(Component c)
+    {
+        c.EnabledCalled = false;
+        c.OnDisable();
+    }
+
+    internal void RefreshEnabled(Component c)
+    {
+        if (c.IsDestroyed || _batchQueue.Contains(c)) return;
+        if (c.isActiveAndEnabled) Activate(c);
+        else if (c.EnabledCalled) CallDisable(c);
+    }
+
+    /// <summary>Which components of a subtree were live before a change of activity or parent.</summary>
+    internal List<(Component, bool)> SnapshotActivity(GameObject root)
+    {
+        var list = new List<(Component, bool)>();
+        Walk(root, list);
+        return list;
+
+        static void Walk(GameObject go, List<(Component, bool)> into)
+        {
+            foreach (var c in go.Components) into.Add((c, c.EnabledCalled));
+            foreach (var child in go.transform.Children) Walk(child.gameObject, into);
+        }
+    }
+
+    internal void ApplyActivityChange(List<(Component c, bool wasLive)> before)
+    {
+        foreach (var (c, wasLive) in before)
+        {
+            if (c.IsDestroyed || _batchQueue.Contains(c)) continue;
+            bool live = c.isActiveAndEnabled;
+            if (live && !wasLive) Activate(c);
+            else if (!live && wasLive) CallDisable(c);
+        }
+    }
+
+    internal void OnParentChanged(GameObject go)
+    {
+        if (go.transform.parent is null) { if (!_roots.Contains(go)) _roots.Add(go); }
+        else _roots.Remove(go);
+    }
+
+    internal int RootIndex(GameObject go) => _roots.IndexOf(go);
+
+    internal void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.EnabledCalled) CallDisable(c);
+        c.IsDestroyed = true;
+        if (c.Awoken) c.OnDestroy();
+        c.gameObject.RemoveComponentEntry(c);
+        _needsCompaction = true;
+    }
+
+    internal void DestroyObject(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        foreach (var child in go.transform.Children.ToArray()) DestroyObject(child.gameObject);
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c.EnabledCalled) CallDisable(c);
+            c.IsDestroyed = true;
+            if (c.Awoken) c.OnDestroy();
+        }
+        go.IsDestroyed = true;
+        Pool.Forget(go);
+        if (go.transform.parent is null) _roots.Remove(go);
+        else go.transform.SetParent(null, false);
+        _roots.Remove(go);
+        _needsCompaction = true;
+    }
+
+    /// <summary>Keeps an object (a root) through scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject go) => go.SurvivesLoads = true;
+
+    /// <summary>Runs one frame of <paramref name="unscaledSeconds"/> (the host's step or real frame time).</summary>
+    public void Frame(double unscaledSeconds)
+    {
+        Current = this;
+        Clock.Advance(unscaledSeconds);
+        Ui.ProcessInput();
+
+        var starting = _startQueue.ToArray();
+        _startQueue.Clear();
+        foreach (var c in starting)
+        {
+            c.StartQueued = false;
+            if (c.Started || !c.isActiveAndEnabled) continue;
+            c.Started = true;
+            c.Start();
+        }
+
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.Started && c.isActiveAndEnabled) c.Update();
+        }
+
+        double dt = Clock.DeltaTime;
+        Sequences.Step(dt);
+        Tweens.Step((float)dt);
+        Contacts.Step();
+        Scenes.ApplyPendingLoad();
+        Store.Commit();
+        Input.EndFrame();
+        Compact();
+    }
+
+    /// <summary>Tells every live component the application went to the background or came back.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        foreach (var c in _components.ToArray())
+            if (c.isActiveAndEnabled) c.OnApplicationPause(paused);
+    }
+
+    private void Compact()
+    {
+        if (!_needsCompaction) return;
+        _needsCompaction = false;
+        _components.RemoveAll(c => c.IsDestroyed);
+    }
+
+    // --- finding objects ---
+
+    public IEnumerable<GameObject> AllObjects(bool includeInactive = false)
+    {
+        var stack = new Stack<GameObject>();
+        for (int i = _roots.Count - 1; i >= 0; i--) stack.Push(_roots[i]);
+        while (stack.Count > 0)
+        {
+            var go = stack.Pop();
+            if (go.IsDestroyed || (!includeInactive && !go.activeInHierarchy)) continue;
+            yield return go;
+            var children = go.transform.Children;
+            for (int i = children.Count - 1; i >= 0; i--) stack.Push(children[i].gameObject);
+        }
+    }
+
+    public GameObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(g => g.tag == tag);
+
+    public List<GameObject> FindGameObjectsWithTag(string tag) => AllObjects().Where(g => g.tag == tag).ToList();
+
+    /// <summary>An active object by name, or by the end of its path ("Hud/AddSpinnerButton").</summary>
+    public GameObject? Find(string nameOrPath, bool includeInactive = false) =>
+        AllObjects(includeInactive).FirstOrDefault(g => g.name == nameOrPath || g.Path == nameOrPath || g.Path.EndsWith("/" + nameOrPath, StringComparison.Ordinal));
+
+    public T? FindObjectOfType<T>() where T : class =>
+        _components.FirstOrDefault(c => !c.IsDestroyed && c.isActiveAndEnabled && c is T) as T;
+
+    public void Dispose()
+    {
+        Store.Dispose();
+        LogSink.Dispose();
+        (Records as IDisposable)?.Dispose();
+        if (Current == this) Current = null;
+    }
+}

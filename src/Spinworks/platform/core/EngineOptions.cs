@@ -1,0 +1,11 @@
+namespace Spinworks.Platform;
+
+public sealed record EngineOptions
+{
+    public ISettingsStore? Store { get; init; }
+    public IRecordSink? Records { get; init; }
+    public LogSink? Log { get; init; }
+    public SceneCatalogue? Scenes { get; init; }
+    public int? Seed { get; init; }
+    public double FixedStepSeconds { get; init; } = 1.0 / 60.0;
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Spinworks.Platform;
+
+/// <summary>This frame's input of the running engine.</summary>
+public static class Input
+{
+    private static InputState State => Engine.Require().Input;
+
+    /// <summary>The primary pointer went down this frame (button 0).</summary>
+    public static bool GetMouseButtonDown(int button) => button == 0 && State.PointerWentDown;
+
+    public static bool GetMouseButton(int button) => button == 0 && State.PointerHeld;
+
+    public static Vector2 mousePosition => State.PointerPosition;
+
+    public static bool GetKeyDown(KeyCode key) => State.KeysDown.Contains(key);
+
+    public static string inputString => State.Typed;
+}

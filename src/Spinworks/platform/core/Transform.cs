@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace Spinworks.Platform;
+
+/// <summary>
+/// Position, rotation and scale relative to the parent. Euler angles are degrees applied z, then x, then y
+/// (roll, pitch, yaw), and read back each in [0, 360).
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = [];
+
+    internal Transform(GameObject owner) => gameObject = owner;
+
+    public GameObject gameObject { get; }
+    public Transform? parent { get; private set; }
+    public IReadOnlyList<Transform> Children => _children;
+    public int childCount => _children.Count;
+    public Transform GetChild(int index) => _children[index];
+
+    public Vector3 localPosition { get; set; }
+    public Quaternion localRotation { get; set; } = Quaternion.Identity;
+    public Vector3 localScale { get; set; } = Vector3.One;
+
+    public Vector3 localEulerAngles
+    {
+        get => EulerMath.ToEulerDegrees(localRotation);
+        set => localRotation = EulerMath.FromEulerDegrees(value);
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => EulerMath.ToEulerDegrees(rotation);
+        set => rotation = EulerMath.FromEulerDegrees(value);
+    }
+
+    public Quaternion rotation
+    {
+        get => parent is null ? localRotation : Quaternion.Normalize(Quaternion.Concatenate(localRotation, parent.rotation));
+        set => localRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Concatenate(value, Quaternion.Inverse(parent.rotation)));
+    }
+
+    public Vector3 position
+    {
+        get => parent is null ? localPosition : parent.TransformPoint(localPosition);
+        set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>Scale of this object in the world, ignoring any skew a rotated parent could add.</summary>
+    public Vector3 lossyScale => parent is null ? localScale : parent.lossyScale * localScale;
+
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+    public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
+
+    public Vector3 TransformPoint(Vector3 local) => position + Vector3.Transform(local * lossyScale, rotation);
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var local = Vector3.Transform(world - position, Quaternion.Inverse(rotation));
+        var s = lossyScale;
+        return new Vector3(Divide(local.X, s.X), Divide(local.Y, s.Y), Divide(local.Z, s.Z));
+    }
+
+    public Matrix4x4 localToWorldMatrix =>
+        Matrix4x4.CreateScale(lossyScale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+
+    /// <summary>Turns by <paramref name="degrees"/> about <paramref name="axis"/> taken in this object's own frame.</summary>
+    public void Rotate(Vector3 axis, float degrees)
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
+        localRotation = Quaternion.Normalize(Quaternion.Concatenate(turn, localRotation));
+    }
+
+    /// <summary>Turns by Euler degrees in this object's own frame.</summary>
+    public void Rotate(Vector3 eulerDegrees)
+    {
+        localRotation = Quaternion.Normalize(Quaternion.Concatenate(EulerMath.FromEulerDegrees(eulerDegrees), localRotation));
+    }
+
+    public void Translate(Vector3 delta) => localPosition += delta;
+
+    /// <summary>Moves this object under <paramref name="newParent"/>; keeps its world pose unless told otherwise.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException($"{gameObject.name} cannot be its own ancestor");
+
+        var worldPos = position;
+        var worldRot = rotation;
+        var worldScale = lossyScale;
+        var before = gameObject.Engine.SnapshotActivity(gameObject);
+
+        parent?._children.Remove(this);
+        parent = newParent;
+        newParent?._children.Add(this);
+        gameObject.Engine.OnParentChanged(gameObject);
+
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotation = worldRot;
+            var ps = parent?.lossyScale ?? Vector3.One;
+            localScale = new Vector3(Divide(worldScale.X, ps.X), Divide(worldScale.Y, ps.Y), Divide(worldScale.Z, ps.Z));
+        }
+        gameObject.Engine.ApplyActivityChange(before);
+    }
+
+    public Transform? Find(string childName)
+    {
+        foreach (var c in _children) if (c.gameObject.name == childName) return c;
+        return null;
+    }
+
+    public int GetSiblingIndex() => parent?._children.IndexOf(this) ?? gameObject.Engine.RootIndex(gameObject);
+
+    private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Spinworks.Platform;
+
+/// <summary>
+/// Draws a primitive shape at its object's pose, scaled by the object's scale: a unit sphere or box, a cylinder
+/// of diameter 1 and height 1 standing on its centre, a capsule, or a tube of <see cref="tubeRadius"/> through
+/// <see cref="tubePoints"/> (world positions). The first material gives the colour; further ones are accents.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    public Shape shape = Shape.Box;
+    public List<Material> materials = [];
+    public List<Vector3> tubePoints = [];
+    public float tubeRadius = 0.1f;
+
+    public Material? material => materials.Count > 0 ? materials[0] : null;
+
+    public void SetMaterials(List<Material> list) => materials = list;
+
+    public static MeshRenderer Add(GameObject go, Shape shape, params Material[] materials) =>
+        go.AddComponent(new MeshRenderer { shape = shape, materials = [.. materials] });
+}

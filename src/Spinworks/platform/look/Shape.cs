@@ -1,0 +1,3 @@
+namespace Spinworks.Platform;
+
+public enum Shape { Sphere, Cylinder, Box, Capsule, Tube }

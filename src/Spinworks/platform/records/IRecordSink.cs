@@ -1,0 +1,6 @@
+namespace Spinworks.Platform;
+
+public interface IRecordSink
+{
+    void Write(Record record);
+}

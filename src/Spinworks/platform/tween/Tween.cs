@@ -1,0 +1,57 @@
+namespace Spinworks.Platform;
+
+/// <summary>
+/// A change over time of one object. The runner advances it on scaled game time, clamps the eased
+/// progress to [0, 1], and completes it once; overshoot of a large step is not lost, it ends the tween.
+/// </summary>
+public abstract class Tween
+{
+    protected Tween(GameObject target, float durationSeconds)
+    {
+        Target = target;
+        DurationSeconds = durationSeconds;
+    }
+
+    public GameObject Target { get; }
+    public float DurationSeconds { get; }
+    public float ElapsedSeconds { get; private set; }
+    public Ease Ease { get; private set; } = Eases.Default;
+    public bool IsComplete { get; private set; }
+    public bool IsKilled { get; private set; }
+    private Action? _onComplete;
+    private bool _begun;
+
+    public Tween SetEase(Ease ease)
+    {
+        Ease = ease;
+        return this;
+    }
+
+    public Tween OnComplete(Action action)
+    {
+        _onComplete += action;
+        return this;
+    }
+
+    public void Kill() => IsKilled = true;
+
+    /// <summary>Reads the start values the first time the tween runs.</summary>
+    protected virtual void Begin() { }
+
+    /// <summary>Applies eased progress in [0, 1] (an eased curve may overshoot inside; the ends are exact).</summary>
+    protected abstract void Apply(float easedProgress);
+
+    internal void Advance(float dt)
+    {
+        if (IsKilled || IsComplete) return;
+        if (!_begun) { _begun = true; Begin(); }
+        ElapsedSeconds += dt;
+        float t = DurationSeconds <= 0 ? 1f : Math.Clamp(ElapsedSeconds / DurationSeconds, 0f, 1f);
+        Apply(t >= 1f ? 1f : Ease(t));
+        if (t >= 1f)
+        {
+            IsComplete = true;
+            _onComplete?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Spinworks.Platform;
+
+/// <summary>Runs every tween once per frame after the sequences; a tween of a destroyed object is dropped.</summary>
+public sealed class TweenRunner
+{
+    private readonly List<Tween> _tweens = [];
+
+    public int ActiveCount => _tweens.Count;
+
+    public T Add<T>(T tween) where T : Tween
+    {
+        _tweens.Add(tween);
+        return tween;
+    }
+
+    public void KillTweensOf(GameObject target)
+    {
+        foreach (var t in _tweens) if (t.Target == target) t.Kill();
+    }
+
+    internal void Step(float dt)
+    {
+        int count = _tweens.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = _tweens[i];
+            if (t.Target.IsDestroyed) t.Kill();
+            t.Advance(dt);
+        }
+        _tweens.RemoveAll(t => t.IsKilled || t.IsComplete);
+    }
+}

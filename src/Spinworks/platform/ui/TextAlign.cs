@@ -1,0 +1,3 @@
+namespace Spinworks.Platform;
+
+public enum TextAlign { Left, Center, Right }

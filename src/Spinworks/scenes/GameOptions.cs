@@ -1,0 +1,19 @@
+namespace Spinworks.Scenes;
+
+/// <summary>How one run of the game is set up: where its state lives and what to write before the first scene.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Folder of settings.db, records.jsonl and the log; null keeps everything in memory (tests).</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Remote tuning values; null means remote-config.json in the data folder, if any.</summary>
+    public string? RemoteConfigPath { get; init; }
+
+    public IReadOnlyList<KeyValuePair<string, int>> SetInts { get; init; } = [];
+    public IReadOnlyList<KeyValuePair<string, float>> SetFloats { get; init; } = [];
+    public int? Seed { get; init; }
+    public bool EchoLogToConsole { get; init; }
+
+    public static string DefaultDataDir =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "spinworks");
+}
