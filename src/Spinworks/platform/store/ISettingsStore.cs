@@ -1,0 +1,34 @@
+namespace Spinworks.Platform;
+
+/// <summary>
+/// Persistent key-value settings. Reads and writes touch memory only; <see cref="Commit"/> makes the
+/// changes durable. Not thread-safe: the engine owns the store on its main thread.
+/// </summary>
+public interface ISettingsStore : IDisposable
+{
+    /// <summary>The stored int, or <paramref name="defaultValue"/> if the key is missing or holds a float.</summary>
+    int GetInt(string key, int defaultValue = 0);
+
+    /// <summary>The stored float, or <paramref name="defaultValue"/> if the key is missing or holds an int.</summary>
+    float GetFloat(string key, float defaultValue = 0f);
+
+    bool HasKey(string key);
+
+    void SetInt(string key, int value);
+
+    /// <summary>Stores <paramref name="value"/>; NaN is refused because it cannot be persisted.</summary>
+    void SetFloat(string key, float value);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+
+    /// <summary>A detached copy of every key, in ordinal key order.</summary>
+    IReadOnlyDictionary<string, StoredSetting> Snapshot();
+
+    /// <summary>True when something changed since the last commit.</summary>
+    bool HasPendingChanges { get; }
+
+    /// <summary>Called by the engine at the end of every frame; does nothing when nothing changed.</summary>
+    void Commit();
+}

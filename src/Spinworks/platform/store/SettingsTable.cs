@@ -1,0 +1,110 @@
+using System.Collections.ObjectModel;
+
+namespace Spinworks.Platform;
+
+/// <summary>
+/// The settings as the game sees them plus what changed since the last commit. Both stores use it so
+/// they agree on every read and write rule; only the persistence differs.
+/// </summary>
+internal sealed class SettingsTable
+{
+    private readonly Dictionary<string, StoredSetting> _values = new(StringComparer.Ordinal);
+
+    // A null entry marks a delete.
+    private readonly Dictionary<string, StoredSetting?> _changes = new(StringComparer.Ordinal);
+
+    /// <summary>Adds a loaded value; false if the key was already loaded.</summary>
+    public bool TryLoad(string key, StoredSetting setting) => _values.TryAdd(key, setting);
+
+    /// <summary>Everything stored before the last commit must be dropped before <see cref="Changes"/> apply.</summary>
+    public bool ClearAll { get; private set; }
+
+    public IReadOnlyDictionary<string, StoredSetting?> Changes => _changes;
+
+    public bool HasChanges => ClearAll || _changes.Count > 0;
+
+    public int GetInt(string key, int defaultValue) =>
+        TryGet(key, SettingType.Int, out var value) ? (int)value : defaultValue;
+
+    public float GetFloat(string key, float defaultValue) =>
+        TryGet(key, SettingType.Float, out var value) ? (float)value : defaultValue;
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.ContainsKey(key);
+    }
+
+    public void SetInt(string key, int value) => Set(key, new StoredSetting(SettingType.Int, value));
+
+    public void SetFloat(string key, float value)
+    {
+        // SQLite turns NaN into NULL; refusing it here keeps every store's contract the same.
+        if (float.IsNaN(value))
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value, "NaN cannot be stored as a setting.");
+        }
+
+        Set(key, new StoredSetting(SettingType.Float, value));
+    }
+
+    public void Delete(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.Remove(key))
+        {
+            _changes[key] = null;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0 && _changes.Count == 0)
+        {
+            return; // already matches what was last committed
+        }
+
+        _values.Clear();
+        _changes.Clear();
+        ClearAll = true;
+    }
+
+    public IReadOnlyDictionary<string, StoredSetting> Snapshot() =>
+        new ReadOnlyDictionary<string, StoredSetting>(
+            new SortedDictionary<string, StoredSetting>(_values, StringComparer.Ordinal));
+
+    public void MarkCommitted()
+    {
+        _changes.Clear();
+        ClearAll = false;
+    }
+
+    private bool TryGet(string key, SettingType type, out double value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var setting) && setting.Type == type)
+        {
+            value = setting.Value;
+            return true;
+        }
+
+        value = 0;
+        return false;
+    }
+
+    private void Set(string key, StoredSetting setting)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+
+        // Games rewrite the same value every frame; that must not cost a disk write each time.
+        // Bits, not ==, so that -0 replacing 0 still counts as a change.
+        if (_values.TryGetValue(key, out var current) && current.Type == setting.Type
+            && BitConverter.DoubleToInt64Bits(current.Value) == BitConverter.DoubleToInt64Bits(setting.Value))
+        {
+            return;
+        }
+
+        _values[key] = setting;
+        _changes[key] = setting;
+    }
+}
