@@ -40,7 +40,6 @@ public static class Pindral
     public static void ShowSettingsView()
     {
         if (PindralCore.Instance is not { } core) { Log.Warning("Pindral core object is missing from the first scene"); return; }
-        core.gameObject.Engine.Services[typeof(PindralSettingsView)] = new PindralSettingsView();
         PindralSettingsView.Open(core.gameObject.Engine);
     }
 
