@@ -233,4 +233,30 @@ public class CurrencyMathTests
         Assert.Throws<ArgumentException>(() => CurrencyMath.AddTwoCurrencies(new int[5], V(1)));
         Assert.Throws<ArgumentException>(() => CurrencyMath.ParseACurrency(new int[7]));
     }
+
+    [Fact]
+    public void Arithmetic_allocates_nothing()
+    {
+        int[] money = V(123_456_789);
+        int[] price = V(98_765);
+        RunArithmetic(money, price);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunArithmetic(money, price);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static void RunArithmetic(int[] money, int[] price)
+    {
+        for (int i = 0; i < 1_000; i++)
+        {
+            CurrencyMath.AddTwoCurrencies(money, price);
+            CurrencyMath.MultiplyACurrency(money, 3);
+            CurrencyMath.MultiplyACurrency(money, 0.4);
+            CurrencyMath.Subtract(money, price);
+            CurrencyMath.DivideACurrencyByTen(money);
+            CurrencyMath.Carry(money);
+            CurrencyMath.IsAffordable(money, price);
+            CurrencyMath.ConvertToInt(money);
+        }
+    }
 }
