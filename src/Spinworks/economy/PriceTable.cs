@@ -66,7 +66,13 @@ public static class PriceTable
     /// A fresh copy of row <paramref name="rowNumber"/>; callers may change it. A row past
     /// the end gives the last row, so a counter that runs off the table keeps its last price.
     /// </summary>
-    public static int[] GetRow(int[,] matrix, int rowNumber)
+    public static int[] GetRow(int[,] matrix, int rowNumber) => CopyRow(matrix, rowNumber, CurrencyMath.Zero());
+
+    /// <summary>
+    /// Copies row <paramref name="rowNumber"/> into <paramref name="into"/> and returns it; a row past
+    /// the last gives the last row, so a counter that ran past its table keeps a price.
+    /// </summary>
+    public static int[] CopyRow(int[,] matrix, int rowNumber, int[] into)
     {
         ArgumentNullException.ThrowIfNull(matrix);
         ArgumentOutOfRangeException.ThrowIfNegative(rowNumber);
@@ -77,13 +83,12 @@ public static class PriceTable
         }
 
         int r = Math.Min(rowNumber, rows - 1);
-        int[] row = CurrencyMath.Zero();
         for (int g = 0; g < CurrencyMath.GroupCount; g++)
         {
-            row[g] = matrix[r, g];
+            into[g] = matrix[r, g];
         }
 
-        return row;
+        return into;
     }
 
     /// <summary>
