@@ -248,7 +248,9 @@ public sealed partial class UIManager : Component
         (_mergeButton, _mergePrice) = ButtonAndLabel(mergeSpinner);
     }
 
+    // The price label is the child named "Price" (a button may carry a caption too).
     private static (Button, Label) ButtonAndLabel(GameObject go) =>
         (go.GetComponentInChildren<Button>(includeInactive: true) ?? throw new InvalidOperationException($"{go.Path} has no button"),
-         go.GetComponentInChildren<Label>(includeInactive: true) ?? throw new InvalidOperationException($"{go.Path} has no price label"));
+         go.GetComponentsInChildren<Label>(includeInactive: true).FirstOrDefault(l => l.name == "Price")
+            ?? throw new InvalidOperationException($"{go.Path} has no price label"));
 }

@@ -1,18 +1,38 @@
 using Spinworks.Platform;
+using Spinworks.Publisher;
 
 namespace Spinworks.Scenes;
 
-/// <summary>Puts a game together: store, records, log, scenes; then opens build index 0.</summary>
+/// <summary>Puts a game together: store, records, log, remote values, the publisher's object; then opens build index 0.</summary>
 public static class GameBoot
 {
-    public static GameHost Start(GameOptions options)
+    public const string RemoteConfigFileName = "remote-config.json";
+
+    public static GameHost Start(GameOptions options, int firstScene = SceneCatalog.Splash)
     {
         var engine = CreateEngine(options);
+        LoadRemoteConfig(options);
         foreach (var (key, value) in options.SetInts) engine.Store.SetInt(key, value);
         foreach (var (key, value) in options.SetFloats) engine.Store.SetFloat(key, value);
         engine.Store.Commit();
-        engine.Scenes.LoadImmediately(0);
+
+        using (engine.Batch()) engine.CreateObject("Pindral").AddComponent<PindralCore>();
+        engine.Scenes.LoadImmediately(firstScene);
         return new GameHost(engine);
+    }
+
+    // Filled once at start-up; a file that cannot be read leaves it empty, and every getter gives its default.
+    private static void LoadRemoteConfig(GameOptions options)
+    {
+        var remote = RemoteConfig.GetInstance();
+        if (options.RemoteValues is { } values)
+        {
+            remote.Fill([.. values.Keys], [.. values.Values]);
+            return;
+        }
+        remote.Fill([], []);
+        string? path = options.RemoteConfigPath ?? (options.DataDir is { } dir ? Path.Combine(dir, RemoteConfigFileName) : null);
+        if (path != null) remote.LoadFromJsonFile(path, Log.Warning);
     }
 
     private static Engine CreateEngine(GameOptions options)

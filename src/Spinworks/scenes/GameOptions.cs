@@ -9,6 +9,9 @@ public sealed record GameOptions
     /// <summary>Remote tuning values; null means remote-config.json in the data folder, if any.</summary>
     public string? RemoteConfigPath { get; init; }
 
+    /// <summary>Remote tuning values given directly (tests); they take the place of the file.</summary>
+    public IReadOnlyDictionary<string, string>? RemoteValues { get; init; }
+
     public IReadOnlyList<KeyValuePair<string, int>> SetInts { get; init; } = [];
     public IReadOnlyList<KeyValuePair<string, float>> SetFloats { get; init; } = [];
     public int? Seed { get; init; }

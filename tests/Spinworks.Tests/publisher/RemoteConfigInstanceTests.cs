@@ -2,7 +2,7 @@ using Spinworks.Publisher;
 
 namespace Spinworks.Tests.Publisher;
 
-[Collection(SharedRemoteConfigCollection.Name)]
+[Collection("engine")]
 public sealed class RemoteConfigInstanceTests : IDisposable
 {
     public RemoteConfigInstanceTests() => RemoteConfig.Reset();
