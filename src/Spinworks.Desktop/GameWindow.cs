@@ -46,7 +46,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>Saves a picture at the end of the next frame drawn (a script line asks between frames).</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
-    public void Frame(GameHost host)
+    public void Frame(GameHost host) => Frame(host, readBack: false);
+
+    /// <summary>Runs a frame and reads back what it drew.</summary>
+    public Pixels FrameWithPixels(GameHost host) => Frame(host, readBack: true)!;
+
+    private Pixels? Frame(GameHost host, bool readBack)
     {
         var engine = host.Engine;
         var scaler = Scaler;
@@ -61,7 +66,9 @@ public sealed class GameWindow : IDisposable
             _screenshotPath = null;
             if (!ScreenCapture.Save(path)) throw new OutputException($"cannot save the screenshot {path}");
         }
+        var pixels = readBack ? ScreenCapture.Read() : null;
         EndDrawing();
+        return pixels;
     }
 
     // Losing focus or being minimised pauses the game; a window that never had focus (a hidden one) never does.
