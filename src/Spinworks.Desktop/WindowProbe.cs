@@ -8,10 +8,18 @@ namespace Spinworks.Desktop;
 /// </summary>
 public static class WindowProbe
 {
+    // Xlib is not thread-safe until told so; probes from several threads (a test runner's) take turns.
+    private static readonly Lock Gate = new();
+
     /// <summary>Why no window can open here, or null when one can.</summary>
     public static string? WhyNoWindow()
     {
         if (!OperatingSystem.IsLinux()) return null;
+        lock (Gate) return Probe();
+    }
+
+    private static string? Probe()
+    {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return "DISPLAY is not set (the window needs an X display; under Wayland, XWayland)";
         try
