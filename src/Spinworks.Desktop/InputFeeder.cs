@@ -5,9 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Spinworks.Desktop;
 
 /// <summary>
-/// Hands the window's mouse and keyboard to the engine once a frame. The button edge is found by polling
-/// its held state, and keys and characters come from raylib's queues, so a quick press between two frames
-/// is not lost the way a per-frame "pressed" check loses it.
+/// Hands the window's mouse and keyboard to the engine once a frame, the pointer mapped into the layout.
+/// Keys and characters come from raylib's queues, which keep a tap shorter than a frame; its per-frame
+/// "key pressed" check does not. The mouse has no such queue, so its edge is found by polling the held state.
 /// </summary>
 public sealed class InputFeeder
 {

@@ -2,9 +2,6 @@ using System.Text;
 
 namespace Spinworks.Desktop;
 
-/// <summary>Measures a text in one weight at a size in pixels.</summary>
-public delegate float TextMeasure(string text, bool bold, float sizePixels);
-
 /// <summary>
 /// A label's text broken into lines that fit its box: wrapped at spaces, and made smaller step by step
 /// when even wrapped it does not fit (a long number in a narrow button).
