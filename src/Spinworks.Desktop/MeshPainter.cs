@@ -35,7 +35,7 @@ public static class MeshPainter
             Shape.Cylinder => UnitMesh.Cylinder(Slices(pixels)),
             _ => UnitMesh.Box(),
         };
-        Emit(unit, WorldSpace.ToRender(t.localToWorldMatrix), color);
+        Emit(unit, WorldSpace.ToRender(AnimatorPulse.Apply(t.localToWorldMatrix, mesh)), color);
     }
 
     /// <summary>Sends a unit mesh through <paramref name="world"/> (render space) to rlgl's batch.</summary>
