@@ -1,4 +1,9 @@
 using BenchmarkDotNet.Running;
 
-// Pick benchmarks from the command line, e.g. --filter *CurrencyMath*.
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+namespace Spinworks.Bench;
+
+/// <summary>Runs the benchmarks named on the command line (BenchmarkDotNet's --filter), or asks which.</summary>
+public static class Program
+{
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}

@@ -1,2 +1,59 @@
-// Placeholder entry point so the solution builds until the desktop shell lands.
-return 0;
+using Spinworks.Platform;
+
+namespace Spinworks.Desktop;
+
+/// <summary>
+/// The one executable. Exit codes: 0 done, 1 a file the run had to write could not be written,
+/// 2 a bad command line, a script line that cannot run, or no display for the window.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
+    {
+        CommandLine commandLine;
+        try
+        {
+            commandLine = CommandLine.Parse(args);
+        }
+        catch (UsageException ex)
+        {
+            stderr.WriteLine($"spinworks: {ex.Message}");
+            return 2;
+        }
+        if (commandLine.Help)
+        {
+            stdout.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        if (FirstMissingInput(commandLine) is { } missing)
+        {
+            stderr.WriteLine($"spinworks: {missing}");
+            return 2;
+        }
+        try
+        {
+            return commandLine.Headless ? HeadlessApp.Run(commandLine, stdout) : WindowApp.Run(commandLine, stdout, stderr);
+        }
+        catch (Exception ex) when (ex is ScriptException or UsageException)
+        {
+            stderr.WriteLine($"spinworks: {ex.Message}");
+            return 2;
+        }
+        catch (OutputException ex)
+        {
+            stderr.WriteLine($"spinworks: {ex.Message}");
+            return 1;
+        }
+    }
+
+    // Files the run reads are checked before anything starts, so a typo costs no half-started game.
+    private static string? FirstMissingInput(CommandLine c)
+    {
+        if (c.Script is { } script && !File.Exists(script)) return $"script {script} not found";
+        if (c.RemoteConfig is { } config && !File.Exists(config)) return $"remote config {config} not found";
+        return null;
+    }
+}

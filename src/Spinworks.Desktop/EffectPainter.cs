@@ -1,0 +1,79 @@
+using System.Numerics;
+using Raylib_cs;
+using Spinworks.Platform;
+using static Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
+
+namespace Spinworks.Desktop;
+
+/// <summary>Unlit extras drawn over the lit world: trail ribbons and particle effects.</summary>
+public sealed class EffectPainter
+{
+    private static readonly RColor CoinGold = new(255, 200, 61, 255);
+    private const int ParticleCount = 8;
+
+    private readonly List<Vector3> _points = [];
+
+    /// <summary>A ribbon facing the camera, coloured by the trail's gradient from head (newest) to tail.</summary>
+    public void DrawTrail(TrailRenderer trail, CameraView view)
+    {
+        _points.Clear();
+        foreach (var p in trail.Points) _points.Add(WorldSpace.ToRender(p));
+        if (_points.Count < 2 || trail.width <= 0) return;
+
+        Rlgl.CheckRenderBatchLimit(_points.Count * 6);
+        Rlgl.Begin(DrawMode.Triangles);
+        int last = _points.Count - 1;
+        for (int i = 1; i <= last; i++)
+        {
+            var a = _points[i - 1];
+            var b = _points[i];
+            var along = b - a;
+            if (along.LengthSquared() < 1e-10f) continue;
+            var side = Vector3.Cross(along, view.Position - b);
+            if (side.LengthSquared() < 1e-10f) continue;
+            side = Vector3.Normalize(side);
+            // Index 0 is the oldest point: the tail.
+            float tailA = 1f - (i - 1) / (float)last, tailB = 1f - i / (float)last;
+            var ca = trail.colorGradient.Evaluate(tailA).ToRaylib();
+            var cb = trail.colorGradient.Evaluate(tailB).ToRaylib();
+            // The ribbon narrows toward its tail.
+            var sa = side * (trail.width * 0.5f * (1f - 0.7f * tailA));
+            var sb = side * (trail.width * 0.5f * (1f - 0.7f * tailB));
+            Vertex(a - sa, ca); Vertex(a + sa, ca); Vertex(b + sb, cb);
+            Vertex(a - sa, ca); Vertex(b + sb, cb); Vertex(b - sb, cb);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>A few sparkles or coins rising and fading around the effect's object, looping on real time.</summary>
+    public static void DrawParticles(ParticleEffect effect, double seconds)
+    {
+        var centre = WorldSpace.ToRender(effect.transform.position);
+        float radius = MathF.Max(0.05f, effect.radius);
+        for (int i = 0; i < ParticleCount; i++)
+        {
+            float life = (float)((seconds * 0.9 + i / (double)ParticleCount) % 1.0);
+            float angle = i * 2.39996f + (float)seconds * 0.6f;
+            float spread = radius * (0.3f + 0.7f * life);
+            var p = centre + new Vector3(MathF.Cos(angle) * spread, radius * 1.2f * life, MathF.Sin(angle) * spread);
+            float fade = 1f - life;
+            if (effect.kind == ParticleKind.Money)
+            {
+                float coin = radius * 0.22f;
+                DrawCylinder(p, coin, coin, coin * 0.25f, 10, CoinGold.WithAlpha(fade));
+            }
+            else
+            {
+                float spark = radius * 0.09f * (0.5f + fade);
+                DrawCube(p, spark, spark, spark, effect.color.ToRaylib().WithAlpha(fade));
+            }
+        }
+    }
+
+    private static void Vertex(Vector3 p, RColor c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+}

@@ -1,0 +1,65 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Spinworks.Desktop;
+
+/// <summary>
+/// DejaVu Sans and Sans Bold, each loaded on first use at the nearest size at or above the one drawn (text
+/// drawn near its loaded size stays crisp). Without the font files, raylib's own font stands in.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    private static readonly int[] Sizes = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128];
+
+    // Printable ASCII, Latin-1 letters and the few symbols the game shows.
+    private static readonly int[] CodePoints =
+    [
+        .. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96),
+        .. "•€×−–—…‘’“”←→↑↓★☆✓✔♥⚡∞".EnumerateRunes().Select(r => r.Value),
+    ];
+
+    private readonly Dictionary<(bool Bold, int Size), Font> _loaded = [];
+    private readonly string? _regularPath = FindFont("DejaVuSans.ttf");
+    private readonly string? _boldPath = FindFont("DejaVuSans-Bold.ttf");
+
+    /// <summary>True when the TTF files were found; otherwise text is drawn in raylib's pixel font.</summary>
+    public bool HasTrueType => _regularPath != null;
+
+    public Font Get(bool bold, float sizePixels)
+    {
+        string? path = bold ? _boldPath ?? _regularPath : _regularPath;
+        if (path is null) return GetFontDefault();
+        int size = Sizes.FirstOrDefault(s => s >= sizePixels - 0.5f, Sizes[^1]);
+        if (_loaded.TryGetValue((bold, size), out var font)) return font;
+        font = LoadFontEx(path, size, CodePoints, CodePoints.Length);
+        if (!IsFontValid(font)) font = GetFontDefault();
+        else SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _loaded[(bold, size)] = font;
+        return font;
+    }
+
+    /// <summary>Raylib's pixel font needs gaps between letters; the TTF has them built in.</summary>
+    public float Spacing(float sizePixels) => HasTrueType ? 0f : sizePixels / 10f;
+
+    public float Measure(string text, bool bold, float sizePixels) =>
+        text.Length == 0 ? 0 : MeasureTextEx(Get(bold, sizePixels), text, sizePixels, Spacing(sizePixels)).X;
+
+    public void Dispose()
+    {
+        foreach (var font in _loaded.Values)
+            if (font.Texture.Id != GetFontDefault().Texture.Id) UnloadFont(font);
+        _loaded.Clear();
+    }
+
+    // Beside the game first (a packaged build ships its fonts), then where Debian's fonts-dejavu-core puts them.
+    private static string? FindFont(string file)
+    {
+        string[] places =
+        [
+            Path.Combine(AppContext.BaseDirectory, "fonts", file),
+            Path.Combine("/usr/share/fonts/truetype/dejavu", file),
+            Path.Combine("/usr/local/share/fonts", file),
+        ];
+        return places.FirstOrDefault(File.Exists);
+    }
+}

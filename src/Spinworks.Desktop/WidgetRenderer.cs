@@ -1,0 +1,140 @@
+using System.Numerics;
+using Raylib_cs;
+using Spinworks.Platform;
+using static Raylib_cs.Raylib;
+using PImage = Spinworks.Platform.Image;
+using RColor = Raylib_cs.Color;
+
+namespace Spinworks.Desktop;
+
+/// <summary>Draws the visible widgets in the UI's order, each mapped from layout pixels into the window.</summary>
+public sealed class WidgetRenderer(TextPainter text)
+{
+    private static readonly RColor FieldBack = new(246, 247, 250, 255);
+    private static readonly RColor FieldText = new(30, 34, 44, 255);
+    private static readonly RColor Placeholder = new(140, 146, 160, 255);
+    private static readonly RColor Track = new(40, 46, 60, 220);
+
+    public void Draw(Engine engine, LayoutScaler scaler)
+    {
+        var input = engine.Input;
+        var hovered = engine.Ui.HitTest(input.PointerPosition);
+        foreach (var widget in engine.Ui.VisibleWidgets())
+        {
+            var r = scaler.ToWindow(widget.Rect);
+            if (r.Width <= 0 || r.Height <= 0) continue;
+            switch (widget)
+            {
+                case PImage image: DrawImage(image, r, scaler.Scale); break;
+                case Button button: DrawButton(button, r, scaler.Scale, button == hovered, input.PointerHeld); break;
+                case Label label:
+                    text.Draw(label, label.text, rich: true, label.bold, label.fontSize * scaler.Scale, r, label.alignment, label.color);
+                    break;
+                case Slider slider: DrawSlider(slider, r); break;
+                case Toggle toggle: DrawToggle(toggle, r, scaler.Scale); break;
+                case InputField field: DrawField(field, r, scaler.Scale); break;
+            }
+        }
+    }
+
+    private static void DrawImage(PImage image, ScreenRect r, float scale)
+    {
+        if (image.color.a <= 0) return;
+        if (image.filled)
+        {
+            if (image.fillAmount <= 0) return;
+            r = image.fillDirection == FillDirection.Horizontal
+                ? r with { Width = r.Width * image.fillAmount }
+                : r with { Y = r.Y + r.Height * (1 - image.fillAmount), Height = r.Height * image.fillAmount };
+        }
+        Rounded(r, image.cornerRadius * scale, image.color.ToRaylib());
+    }
+
+    private static void DrawButton(Button button, ScreenRect r, float scale, bool hovered, bool held)
+    {
+        var face = (button.interactable ? button.color : button.disabledColor).ToRaylib();
+        if (face.A == 0) return;
+        bool pressed = button.interactable && hovered && held;
+        if (button.interactable && hovered) face = face.Shade(pressed ? -0.15f : 0.08f);
+        float radius = button.cornerRadius * scale;
+        // A darker lip under the face; a pressed button sinks onto it.
+        float lip = MathF.Max(2f, 4f * scale);
+        Rounded(r with { Y = r.Y + lip }, radius, face.Shade(-0.35f));
+        Rounded(pressed ? r with { Y = r.Y + lip / 2 } : r, radius, face);
+    }
+
+    private static void DrawSlider(Slider slider, ScreenRect r)
+    {
+        float trackHeight = MathF.Max(4f, r.Height * 0.28f);
+        var track = new ScreenRect(r.X, r.Y + (r.Height - trackHeight) / 2, r.Width, trackHeight);
+        Rounded(track, trackHeight / 2, Track);
+        float t = Math.Clamp(slider.normalizedValue, 0f, 1f);
+        var fill = slider.color.ToRaylib();
+        if (!slider.interactable) fill = fill.Shade(-0.4f);
+        if (t > 0) Rounded(track with { Width = track.Width * t }, trackHeight / 2, fill);
+        var knob = new Vector2(r.X + r.Width * t, r.Y + r.Height / 2);
+        float knobRadius = MathF.Min(r.Height * 0.45f, trackHeight * 1.6f);
+        DrawCircleV(knob + new Vector2(0, 2), knobRadius, new RColor(0, 0, 0, 70));
+        DrawCircleV(knob, knobRadius, RColor.RayWhite);
+    }
+
+    private static void DrawToggle(Toggle toggle, ScreenRect r, float scale)
+    {
+        float side = MathF.Min(r.Width, r.Height);
+        var box = new ScreenRect(r.X, r.Y + (r.Height - side) / 2, side, side);
+        var accent = toggle.color.ToRaylib();
+        if (!toggle.interactable) accent = accent.Shade(-0.4f);
+        if (toggle.isOn)
+        {
+            Rounded(box, side * 0.2f, accent);
+            // A check mark in two strokes, sized to the box.
+            float w = MathF.Max(2f, side * 0.12f);
+            var a = new Vector2(box.X + side * 0.24f, box.Y + side * 0.52f);
+            var b = new Vector2(box.X + side * 0.43f, box.Y + side * 0.72f);
+            var c = new Vector2(box.X + side * 0.78f, box.Y + side * 0.3f);
+            DrawLineEx(a, b, w, RColor.RayWhite);
+            DrawLineEx(b, c, w, RColor.RayWhite);
+            DrawCircleV(b, w / 2, RColor.RayWhite);
+        }
+        else
+        {
+            Rounded(box, side * 0.2f, Track);
+            DrawRectangleRoundedLinesEx(ToRectangle(box), 0.4f, 8, MathF.Max(1.5f, 2f * scale), accent);
+        }
+    }
+
+    private void DrawField(InputField field, ScreenRect r, float scale)
+    {
+        Rounded(r, 8 * scale, field.interactable ? FieldBack : FieldBack.Shade(-0.25f));
+        var border = field.isFocused ? new RColor(60, 140, 240, 255) : new RColor(170, 176, 190, 255);
+        DrawRectangleRoundedLinesEx(ToRectangle(r), Roundness(r, 8 * scale), 8, MathF.Max(1f, (field.isFocused ? 2.5f : 1.5f) * scale), border);
+
+        float size = r.Height * 0.5f, pad = 10 * scale;
+        string shown = field.DisplayText;
+        bool empty = shown.Length == 0;
+        string line = empty ? field.placeholder : shown;
+        var font = text.Fonts.Get(false, size);
+        float spacing = text.Fonts.Spacing(size);
+        float width = text.Fonts.Measure(line, false, size);
+        // A long entry scrolls so its end, where the caret is, stays in view.
+        float x = r.X + pad - MathF.Max(0, width - (r.Width - 2 * pad));
+        float y = MathF.Round(r.Y + (r.Height - size) / 2);
+        BeginScissorMode((int)(r.X + pad / 2), (int)r.Y, (int)(r.Width - pad), (int)r.Height);
+        if (line.Length > 0) DrawTextEx(font, line, new Vector2(MathF.Round(x), y), size, spacing, empty ? Placeholder : FieldText);
+        if (field.isFocused && (int)(GetTime() * 2) % 2 == 0)
+        {
+            float caretX = MathF.Round(empty ? r.X + pad : x + width + 1);
+            DrawRectangleRec(new Rectangle(caretX, y, MathF.Max(1.5f, 2 * scale), size), FieldText);
+        }
+        EndScissorMode();
+    }
+
+    private static void Rounded(ScreenRect r, float radius, RColor color) =>
+        DrawRectangleRounded(ToRectangle(r), Roundness(r, radius), 8, color);
+
+    // raylib takes corner size as a share of the shorter side's half.
+    private static float Roundness(ScreenRect r, float radius) =>
+        Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
+
+    private static Rectangle ToRectangle(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
+}

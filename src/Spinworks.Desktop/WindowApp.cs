@@ -1,0 +1,35 @@
+using Spinworks.Scenes;
+
+namespace Spinworks.Desktop;
+
+/// <summary>A run in the window: until closed, or until --seconds, the script or --frames end it.</summary>
+public static class WindowApp
+{
+    public static int Run(CommandLine c, TextWriter stdout, TextWriter stderr)
+    {
+        if (WindowProbe.WhyNoWindow() is { } reason)
+        {
+            stderr.WriteLine($"no display: {reason} (use --headless)");
+            return 2;
+        }
+
+        using var host = GameBoot.Start(c.ToGameOptions());
+        using var window = GameWindow.Open();
+        host.Script = RunEnd.LoadScript(c, window.RequestScreenshot);
+        bool endsWithScript = host.Script != null && c.Seconds is null;
+        int frames = 0;
+        while (!window.CloseRequested)
+        {
+            if (c.Screenshot is { } shot && frames + 1 == c.Frames) window.RequestScreenshot(shot);
+            window.Frame(host);
+            frames++;
+            if (c.Frames is { } n && frames >= n) break;
+            if (c.Seconds is { } seconds && host.HostSeconds >= seconds) break;
+            if (endsWithScript && host.Script!.IsFinished) break;
+        }
+
+        RunEnd.WriteDump(host, c.Dump);
+        if (c.Screenshot != null || c.Seconds != null || endsWithScript) stdout.WriteLine(RunEnd.Summary(host));
+        return 0;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Text.Json;
+using Spinworks.Desktop;
+using Spinworks.Tests.Platform;
+
+namespace Spinworks.Tests.Desktop;
+
+/// <summary>The program end to end without a window, as CI and scripts drive it.</summary>
+[Collection("window")]
+public sealed class ProgramTests : IDisposable
+{
+    private readonly TempDirectory _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void A_headless_script_clicks_and_the_dump_shows_the_result()
+    {
+        var script = Script("# two presses", "click CountButton", "wait 0.5", "click Hud/CountButton", $"dump {_dir.File("mid.json")}");
+        var dump = _dir.File("end.json");
+
+        var (code, output, error) = Run("--headless", "--script", script, "--dump", dump, "--data-dir", _dir.File("data"));
+
+        Assert.True(code == 0, error);
+        Assert.Matches(@"^ran \d+ frames, 0\.5 s, scene 0\r?\n$", output);
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal("Clicks: 2", json.RootElement.GetProperty("texts").GetProperty("Hud/CountButton/Label").GetString());
+        Assert.Contains("Clicks: 2", File.ReadAllText(_dir.File("mid.json")));
+        Assert.True(File.Exists(_dir.File("data/settings.db")));
+    }
+
+    [Fact]
+    public void Seconds_run_frames_at_the_fixed_step_and_settings_are_stored_first()
+    {
+        var dump = _dir.File("d.json");
+
+        var (code, output, _) = Run("--headless", "--seconds", "2", "--set-int", "coins=5", "--set-float", "speed=1.5",
+            "--dump", dump, "--data-dir", _dir.File("data"));
+
+        Assert.Equal(0, code);
+        Assert.Equal("ran 120 frames, 2.0 s, scene 0", output.Trim());
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        var settings = json.RootElement.GetProperty("settings");
+        Assert.Equal(5, settings.GetProperty("coins").GetProperty("value").GetInt32());
+        Assert.Equal("float", settings.GetProperty("speed").GetProperty("type").GetString());
+        Assert.Equal(2.0, json.RootElement.GetProperty("time").GetDouble(), 3);
+    }
+
+    [Fact]
+    public void With_seconds_a_script_runs_inside_that_time()
+    {
+        var script = Script("click CountButton", "wait 5", "click CountButton");
+        var dump = _dir.File("d.json");
+
+        var (code, output, _) = Run("--headless", "--seconds", "1", "--script", script, "--dump", dump, "--data-dir", _dir.File("data"));
+
+        Assert.Equal(0, code);
+        Assert.StartsWith("ran 60 frames", output);
+        Assert.Contains("Clicks: 1", File.ReadAllText(dump));
+    }
+
+    [Theory]
+    [InlineData("jump 3", "script line 2: unknown command")]
+    [InlineData("click NoSuchButton", "script line 2: no widget named NoSuchButton")]
+    [InlineData("wait soon", "script line 2: wait needs a number")]
+    [InlineData("screenshot a.png", "script line 2: screenshot needs the window")]
+    public void A_bad_script_line_stops_the_run_with_code_2(string line, string expected)
+    {
+        var (code, output, error) = Run("--headless", "--script", Script("click CountButton", line), "--data-dir", _dir.File("data"));
+
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.Contains(expected, error);
+        Assert.Single(error.TrimEnd().Split('\n'));
+    }
+
+    [Theory]
+    [InlineData("spinworks: unknown option --fly", "--fly")]
+    [InlineData("spinworks: script nowhere.txt not found", "--headless", "--script", "nowhere.txt")]
+    [InlineData("spinworks: remote config nowhere.json not found", "--headless", "--seconds", "1", "--remote-config", "nowhere.json")]
+    public void A_bad_command_line_prints_one_line_and_exits_with_code_2(string expected, params string[] args)
+    {
+        var (code, output, error) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.StartsWith(expected, error);
+        Assert.Single(error.TrimEnd().Split('\n'));
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        var (code, output, _) = Run("--help");
+
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--data-dir", "--remote-config", "--set-int", "--set-float", "--headless", "--seconds", "--script", "--dump", "--screenshot", "--frames", "--seed" })
+            Assert.Contains(option, output);
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_says_so_in_one_line()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            var (code, _, error) = Run("--data-dir", _dir.File("data"));
+
+            Assert.Equal(2, code);
+            Assert.Matches(@"^no display: .+ \(use --headless\)\r?\n$", error);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+        }
+    }
+
+    private string Script(params string[] lines)
+    {
+        var path = _dir.File($"script-{Guid.NewGuid():N}.txt");
+        File.WriteAllLines(path, lines);
+        return path;
+    }
+
+    private static (int Code, string Output, string Error) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = Program.Run(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+}
