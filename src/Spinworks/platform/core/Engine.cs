@@ -268,8 +268,11 @@ public sealed class Engine : IDisposable
     public T? FindObjectOfType<T>() where T : class =>
         _components.FirstOrDefault(c => !c.IsDestroyed && c.isActiveAndEnabled && c is T) as T;
 
+    /// <summary>Destroys every object (so singletons let go of their instances), then closes the store and sinks.</summary>
     public void Dispose()
     {
+        Current = this;
+        foreach (var root in _roots.ToArray()) DestroyObject(root);
         Store.Dispose();
         LogSink.Dispose();
         (Records as IDisposable)?.Dispose();

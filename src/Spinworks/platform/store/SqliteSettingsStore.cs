@@ -154,20 +154,11 @@ public sealed class SqliteSettingsStore : ISettingsStore
                 continue;
             }
 
+            var isInt = setting.Type == SettingType.Int;
             upsertKey.Value = key;
-            if (setting.Type == SettingType.Int)
-            {
-                upsertType.Value = IntType;
-                upsertValue.SqliteType = SqliteType.Integer;
-                upsertValue.Value = (long)setting.Value;
-            }
-            else
-            {
-                upsertType.Value = FloatType;
-                upsertValue.SqliteType = SqliteType.Real;
-                upsertValue.Value = setting.Value;
-            }
-
+            upsertType.Value = isInt ? IntType : FloatType;
+            upsertValue.SqliteType = isInt ? SqliteType.Integer : SqliteType.Real;
+            upsertValue.Value = isInt ? (long)setting.Value : (object)setting.Value;
             upsert.ExecuteNonQuery();
         }
     }

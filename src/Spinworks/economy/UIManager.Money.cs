@@ -1,0 +1,67 @@
+using Spinworks.Platform;
+
+namespace Spinworks.Economy;
+
+/// <summary>The money operations: pure six-group arithmetic, and the few that touch the player's money.</summary>
+public sealed partial class UIManager
+{
+    public static string ParseACurrency(int[] cur) => CurrencyMath.ParseACurrency(cur);
+
+    /// <summary>Whether the money covers the price (exactly equal covers it).</summary>
+    public bool isAffordable(int[] cur) => CurrencyMath.IsAffordable(currency, cur);
+
+    public static int[] AddTwoCurrencies(int[] c, int[] a) => CurrencyMath.AddTwoCurrencies(c, a);
+
+    public static int[] MultiplyACurrency(int[] c, int m) => CurrencyMath.MultiplyACurrency(c, m);
+
+    public static int[] MultiplyACurrency(int[] c, double d) => CurrencyMath.MultiplyACurrency(c, d);
+
+    public static int[] MultiplyACurNumber(int[] c, double d) => CurrencyMath.MultiplyACurNumber(c, d);
+
+    public static int[] DivideACurrencyByTen(int[] c) => CurrencyMath.DivideACurrencyByTen(c);
+
+    public static int ConvertToInt(int[] c) => CurrencyMath.ConvertToInt(c);
+
+    /// <summary>Adds a whole amount to the money and saves it; a negative amount is refused.</summary>
+    public void IncrementCurrency(int c)
+    {
+        if (c < 0)
+        {
+            Log.Warning($"IncrementCurrency refused a negative amount ({c})");
+            return;
+        }
+        var amount = CurrencyMath.Zero();
+        amount[5] = c;
+        CurrencyMath.AddTwoCurrencies(currency, amount);
+        SaveCurrency();
+    }
+
+    /// <summary>Takes a price from the money and adds it to the spending record; the money is saved at the next save.</summary>
+    public void SubstractCurrency(int[] cur)
+    {
+        LoadGroups(Keys.MaxSpend, maxSpend);
+        CurrencyMath.AddTwoCurrencies(maxSpend, cur);
+        SaveGroups(Keys.MaxSpend, maxSpend);
+        CurrencyMath.Subtract(currency, cur);
+    }
+
+    public void GetCurrency() => LoadGroups(Keys.Currency, currency);
+
+    /// <summary>Saves the money, and the money record when the money reaches it.</summary>
+    public void SaveCurrency()
+    {
+        LoadGroups(Keys.MaxCurrency, maxCur);
+        if (CurrencyMath.CompareTo(currency, maxCur) >= 0) SaveGroups(Keys.MaxCurrency, currency);
+        SaveGroups(Keys.Currency, currency);
+    }
+
+    private static void LoadGroups(Func<int, string> key, int[] into)
+    {
+        for (int g = 0; g < CurrencyMath.GroupCount; g++) into[g] = Settings.GetInt(key(g), 0);
+    }
+
+    private static void SaveGroups(Func<int, string> key, int[] from)
+    {
+        for (int g = 0; g < CurrencyMath.GroupCount; g++) Settings.SetInt(key(g), from[g]);
+    }
+}

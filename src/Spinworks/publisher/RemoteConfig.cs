@@ -1,0 +1,171 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Spinworks.Publisher;
+
+/// <summary>
+/// Remote tuning values by key. Until the back end answers the map is empty, so every
+/// getter gives the caller's default; a missing or unparsable value does the same.
+/// The getters never throw.
+/// </summary>
+public sealed class RemoteConfig
+{
+    public const string NotTagged = "NOT_TAGGED";
+
+    private static RemoteConfig? instance;
+
+    private readonly Dictionary<string, string?> variables = new(StringComparer.Ordinal);
+
+    /// <summary>The publisher's user tag.</summary>
+    public string userTag = NotTagged;
+
+    // The game uses the shared instance; tests may build their own.
+    internal RemoteConfig()
+    {
+    }
+
+    public static RemoteConfig GetInstance() => instance ??= new RemoteConfig();
+
+    /// <summary>Empties the shared instance, as a fresh start of the layer would.</summary>
+    public static void Reset()
+    {
+        instance?.Clear();
+    }
+
+    /// <summary>
+    /// Replaces the map with one back-end answer: parallel key and value lists, the
+    /// last value winning for a repeated key.
+    /// </summary>
+    public void Fill(IReadOnlyList<string> keys, IReadOnlyList<string?> values)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        ArgumentNullException.ThrowIfNull(values);
+        if (keys.Count != values.Count)
+        {
+            throw new ArgumentException($"{keys.Count} keys but {values.Count} values.", nameof(values));
+        }
+
+        variables.Clear();
+        for (int i = 0; i < keys.Count; i++)
+        {
+            variables[keys[i]] = values[i];
+        }
+    }
+
+    /// <summary>
+    /// Replaces the map with a local JSON object of text values. The file is optional:
+    /// when it does not exist the map is just empty. A file that cannot be read or holds
+    /// anything else also leaves the map empty and gives one log line.
+    /// </summary>
+    public void LoadFromJsonFile(string path, Action<string> log)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(log);
+        variables.Clear();
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"RemoteConfig: cannot read {path}: {e.Message}");
+            return;
+        }
+
+        if (!TryReadTexts(json, out Dictionary<string, string>? texts))
+        {
+            log($"RemoteConfig: {path} is not a JSON object of texts");
+            return;
+        }
+
+        foreach ((string key, string value) in texts)
+        {
+            variables[key] = value;
+        }
+    }
+
+    /// <summary>The stored text, an empty one included; otherwise the default.</summary>
+    public string Get(string key, string def) =>
+        variables.TryGetValue(key, out string? value) && value is not null ? value : def;
+
+    /// <summary>Optional blanks and sign, decimal digits only ("3.0" gives the default).</summary>
+    public int GetInt(string key, int def) =>
+        TryGetText(key, out string text)
+        && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
+            ? value
+            : def;
+
+    /// <summary>"true" or "false" in any case with blanks around; "1", "0" and the rest give the default.</summary>
+    public bool GetBool(string key, bool def) =>
+        TryGetText(key, out string text) && bool.TryParse(text.Trim(), out bool value) ? value : def;
+
+    /// <summary>
+    /// The same on every device: "." is the decimal point and "," a group separator that
+    /// is ignored, so "1,5" reads as 15; exponent, signs, parentheses and a currency sign pass.
+    /// NaN, infinities and values too large for a float give the default: no tuning value
+    /// means them, and they would poison every price or timer they touch.
+    /// </summary>
+    public float GetFloat(string key, float def) =>
+        TryGetText(key, out string text)
+        && float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out float value)
+        && float.IsFinite(value)
+            ? value
+            : def;
+
+    private bool TryGetText(string key, out string text)
+    {
+        if (variables.TryGetValue(key, out string? value) && value is not null)
+        {
+            text = value;
+            return true;
+        }
+
+        text = string.Empty;
+        return false;
+    }
+
+    // All or nothing: one value that is not a text spoils the file. A repeated key keeps its last value.
+    private static bool TryReadTexts(string json, [NotNullWhen(true)] out Dictionary<string, string>? texts)
+    {
+        texts = null;
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(json);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                return false;
+            }
+
+            var read = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (JsonProperty property in document.RootElement.EnumerateObject())
+            {
+                if (property.Value.ValueKind != JsonValueKind.String)
+                {
+                    return false;
+                }
+
+                read[property.Name] = property.Value.GetString()!;
+            }
+
+            texts = read;
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private void Clear()
+    {
+        variables.Clear();
+        userTag = NotTagged;
+    }
+}

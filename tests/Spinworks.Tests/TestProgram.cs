@@ -1,0 +1,17 @@
+using Spinworks.Tests.Platform;
+
+namespace Spinworks.Tests;
+
+/// <summary>
+/// Entry point used only when a test starts this assembly as a child process; the test runner
+/// itself never calls it.
+/// </summary>
+internal static class TestProgram
+{
+    public static int Main(string[] args) => args switch
+    {
+        [SettingsCrashChild.Command, var path] => SettingsCrashChild.Run(path),
+        [] => 0,
+        _ => 2,
+    };
+}
