@@ -148,9 +148,9 @@ public sealed class Engine : IDisposable
         foreach (var (c, wasLive) in before)
         {
             if (c.IsDestroyed || _batchQueue.Contains(c)) continue;
-            bool live = c.isActiveAndEnabled;
-            if (live && !wasLive) Activate(c);
-            else if (!live && wasLive) CallDisable(c);
+            // Activate also wakes a disabled component whose object just became active.
+            if (!wasLive) Activate(c);
+            else if (!c.isActiveAndEnabled) CallDisable(c);
         }
     }
 
