@@ -5,15 +5,17 @@ namespace Spinworks.Tests.Platform;
 /// <summary>A fresh engine on an in-memory store, with a hook log the probes write to.</summary>
 public sealed class EngineFixture : IDisposable
 {
-    public EngineFixture(SceneCatalogue? scenes = null)
+    /// <param name="log">The hook log, when scene builders made before the fixture need to write to it.</param>
+    public EngineFixture(SceneCatalogue? scenes = null, List<string>? log = null)
     {
+        Log = log ?? [];
         Engine = new Engine(new EngineOptions { Store = new MemorySettingsStore(), Scenes = scenes });
     }
 
     public Engine Engine { get; }
 
     /// <summary>What the probes saw, as "Name.Hook" in call order.</summary>
-    public List<string> Log { get; } = [];
+    public List<string> Log { get; }
 
     public double StepSeconds => Engine.Clock.FixedStepSeconds;
 
