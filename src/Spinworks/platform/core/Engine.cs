@@ -23,6 +23,7 @@ public sealed class Engine : IDisposable
         LogSink = o.Log ?? new LogSink(null, echoToConsole: false);
         Random = new Random(o.Seed ?? 12345);
         Clock = new Clock(o.FixedStepSeconds);
+        Sequences = new SequenceRunner(Clock);
         Scenes = new SceneLoader(this, o.Scenes ?? new SceneCatalogue());
         Pool = new ObjectPool(this);
         Contacts = new ContactSystem();
@@ -41,7 +42,7 @@ public sealed class Engine : IDisposable
     public Random Random { get; set; }
     public Clock Clock { get; }
     public InputState Input { get; } = new();
-    public SequenceRunner Sequences { get; } = new();
+    public SequenceRunner Sequences { get; }
     public TweenRunner Tweens { get; } = new();
     public ContactSystem Contacts { get; }
     public SceneLoader Scenes { get; }
@@ -218,7 +219,7 @@ public sealed class Engine : IDisposable
         }
 
         double dt = Clock.DeltaTime;
-        Sequences.Step(dt);
+        Sequences.Step();
         Tweens.Step((float)dt);
         Contacts.Step();
         Scenes.ApplyPendingLoad();
