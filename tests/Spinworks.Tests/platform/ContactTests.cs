@@ -115,6 +115,31 @@ public sealed class ContactTests
         Assert.Equal(expected, right.Contacts.Count);
     }
 
+    // The ball's path runs past the box's corner at a right angle to the diagonal. Inside the box grown by the
+    // radius is not enough: beside a corner the ball only touches within its radius of the corner itself.
+    [Theory]
+    [InlineData(0.08f, 1)]
+    [InlineData(0.12f, 0)]
+    [InlineData(0.3f, 0)]
+    public void A_fast_ball_passing_a_box_corner_touches_only_within_its_radius(float cornerDistance, int expected)
+    {
+        using var f = new EngineFixture();
+        Time.timeScale = 10f;
+        var box = f.Probe("Box");
+        TriggerVolume.Box(box.gameObject, Vector3.One);
+        var diagonal = Vector3.Normalize(new Vector3(1, 1, 0));
+        var along = Vector3.Normalize(new Vector3(1, -1, 0));
+        var closest = new Vector3(0.5f, 0.5f, 0) + diagonal * cornerDistance;
+        var (ball, _) = Ball(f, "Ball", closest - along * 15f, radius: 0.1f);
+        f.Engine.Frame(0.1);
+        ball.gameObject.AddComponent(new Mover { velocity = along * 30f });
+
+        f.Engine.Frame(0.1);
+        f.Engine.Frame(0.1);
+
+        Assert.Equal(expected, box.Contacts.Count);
+    }
+
     [Fact]
     public void Volumes_on_one_object_never_touch_each_other()
     {
