@@ -220,7 +220,7 @@ public sealed class Engine : IDisposable
 
         double dt = Clock.DeltaTime;
         Sequences.Step();
-        Tweens.Step((float)dt);
+        Tweens.Step(dt);
         Contacts.Step();
         Scenes.ApplyPendingLoad();
         Store.Commit();

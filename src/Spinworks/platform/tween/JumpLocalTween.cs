@@ -30,7 +30,7 @@ public sealed class JumpLocalTween : Tween
     protected override void Apply(float easedProgress)
     {
         Vector3 position;
-        if (easedProgress >= 1f) position = _to;
+        if (easedProgress == 1f) position = _to;
         else
         {
             float rise = _power * MathF.Abs(MathF.Sin(MathF.PI * _jumps * easedProgress));

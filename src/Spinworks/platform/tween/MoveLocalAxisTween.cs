@@ -19,7 +19,7 @@ public sealed class MoveLocalAxisTween : Tween
 
     protected override void Apply(float easedProgress)
     {
-        float value = easedProgress >= 1f ? _to : _from + (_to - _from) * easedProgress;
+        float value = easedProgress == 1f ? _to : _from + (_to - _from) * easedProgress;
         Target.transform.localPosition = Set(Target.transform.localPosition, _axis, value);
     }
 

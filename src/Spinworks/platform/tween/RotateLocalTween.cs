@@ -13,7 +13,7 @@ public sealed class RotateLocalTween : Tween
 
     protected override void Begin() => _from = Target.transform.localRotation;
 
-    // Slerp takes the shorter arc, so 350° to 10° passes through 0°, not 180°.
+    // Slerp takes the shorter arc, so 350° to 10° passes through 0°, not 180°; past 1 it turns on beyond the target.
     protected override void Apply(float easedProgress) =>
-        Target.transform.localRotation = easedProgress >= 1f ? _to : Quaternion.Normalize(Quaternion.Slerp(_from, _to, easedProgress));
+        Target.transform.localRotation = easedProgress == 1f ? _to : Quaternion.Normalize(Quaternion.Slerp(_from, _to, easedProgress));
 }
