@@ -13,6 +13,7 @@ public sealed class ContactSystem
     private HashSet<(int, int)> _lastPairs = [];
     private HashSet<(int, int)> _pairs = [];
     private readonly List<(TriggerVolume, TriggerVolume)> _entered = [];
+    private readonly List<Component> _receivers = [];
     private int _nextId;
 
     public IReadOnlyList<TriggerVolume> Volumes => _volumes;
@@ -70,12 +71,16 @@ public sealed class ContactSystem
         }
     }
 
-    // The receiving volume may have gone inactive during an earlier event of this frame.
-    private static void Raise(TriggerVolume to, TriggerVolume other)
+    // The receiving volume may have gone inactive during an earlier event of this frame. A handler may add or
+    // remove components, so the receivers are copied first, into a list kept for the purpose.
+    private void Raise(TriggerVolume to, TriggerVolume other)
     {
         if (!to.isActiveAndEnabled || !other.isActiveAndEnabled) return;
-        foreach (var c in to.gameObject.Components.ToArray())
+        _receivers.Clear();
+        _receivers.AddRange(to.gameObject.Components);
+        foreach (var c in _receivers)
             if (c.isActiveAndEnabled) c.OnTriggerEnter(other);
+        _receivers.Clear();
     }
 
     // A touching pair parts as soon as it stops overlapping; only a pair that was apart is swept, so a
