@@ -4,16 +4,16 @@ namespace Spinworks.Platform;
 
 /// <summary>
 /// Finds trigger overlaps once per frame: this frame's pairs against last frame's, enter events for the new
-/// ones in a fixed order. A volume that moved further than its own size is tested at steps along its way,
+/// ones in a fixed order. A pair that was apart is also tested along the way both volumes moved this frame,
 /// so a fast mover at a high game speed cannot pass through another volume unseen.
 /// </summary>
 public sealed class ContactSystem
 {
-    private const int MaxSubsteps = 32;
     private readonly List<TriggerVolume> _volumes = [];
     private HashSet<(int, int)> _lastPairs = [];
     private HashSet<(int, int)> _pairs = [];
     private readonly List<(TriggerVolume, TriggerVolume)> _entered = [];
+    private readonly List<Component> _receivers = [];
     private int _nextId;
 
     public IReadOnlyList<TriggerVolume> Volumes => _volumes;
@@ -50,10 +50,11 @@ public sealed class ContactSystem
                 if (a.gameObject == b.gameObject) continue;
                 var bNow = b.WorldCenter;
                 var bFrom = b.HasLastCenter ? b.LastCenter : bNow;
-                if (!Touches(a, aFrom, aNow, b, bFrom, bNow)) continue;
                 var key = (a.Id, b.Id);
+                bool wasTouching = _lastPairs.Contains(key);
+                if (!Touches(a, aFrom, aNow, b, bFrom, bNow, wasTouching)) continue;
                 _pairs.Add(key);
-                if (!_lastPairs.Contains(key)) _entered.Add((a, b));
+                if (!wasTouching) _entered.Add((a, b));
             }
         }
         foreach (var v in _volumes)
@@ -70,30 +71,95 @@ public sealed class ContactSystem
         }
     }
 
-    // The receiving volume may have gone inactive during an earlier event of this frame.
-    private static void Raise(TriggerVolume to, TriggerVolume other)
+    // The receiving volume may have gone inactive during an earlier event of this frame. A handler may add or
+    // remove components, so the receivers are copied first, into a list kept for the purpose.
+    private void Raise(TriggerVolume to, TriggerVolume other)
     {
         if (!to.isActiveAndEnabled || !other.isActiveAndEnabled) return;
-        foreach (var c in to.gameObject.Components.ToArray())
+        _receivers.Clear();
+        _receivers.AddRange(to.gameObject.Components);
+        foreach (var c in _receivers)
             if (c.isActiveAndEnabled) c.OnTriggerEnter(other);
+        _receivers.Clear();
     }
 
-    private static bool Touches(TriggerVolume a, Vector3 aFrom, Vector3 aNow, TriggerVolume b, Vector3 bFrom, Vector3 bNow)
+    // A touching pair parts as soon as it stops overlapping; only a pair that was apart is swept, so a
+    // frame that starts in contact does not hold the pair together.
+    private static bool Touches(TriggerVolume a, Vector3 aFrom, Vector3 aNow, TriggerVolume b, Vector3 bFrom, Vector3 bNow, bool wasTouching)
     {
-        // Relative motion: b stands still, a moves by (aNow - aFrom) - (bNow - bFrom).
-        var relFrom = aFrom - bFrom;
         var relNow = aNow - bNow;
-        float travel = Vector3.Distance(relFrom, relNow);
-        float step = MathF.Max(1e-4f, MathF.Min(a.SafeStep, b.SafeStep));
-        int steps = Math.Clamp((int)MathF.Ceiling(travel / step), 1, MaxSubsteps);
-        for (int k = steps; k >= 0; k--)
+        if (Overlap(a, b, relNow)) return true;
+        if (wasTouching) return false;
+        var relFrom = aFrom - bFrom;
+        return Vector3.DistanceSquared(relFrom, relNow) > 1e-12f && SweptOverlap(a, b, relFrom, relNow);
+    }
+
+    // a's centre relative to b's moves in a straight line from `from` to `to` over the frame.
+    private static bool SweptOverlap(TriggerVolume a, TriggerVolume b, Vector3 from, Vector3 to)
+    {
+        if (a.shape == VolumeShape.Sphere && b.shape == VolumeShape.Sphere)
         {
-            float t = (float)k / steps;
-            var offset = Vector3.Lerp(relFrom, relNow, t);
-            if (Overlap(a, b, offset)) return true;
-            if (travel < 1e-6f) break;
+            float r = a.WorldRadius + b.WorldRadius;
+            return SegmentDistanceSquaredToOrigin(from, to) <= r * r;
         }
-        return false;
+        if (a.shape == VolumeShape.Sphere) return SweptSphereBox(from, to, a.WorldRadius, b);
+        if (b.shape == VolumeShape.Sphere) return SweptSphereBox(-from, -to, b.WorldRadius, a);
+        return ClipToBox(from, to, a.WorldHalfExtents + b.WorldHalfExtents, out _, out _);
+    }
+
+    private static bool SweptSphereBox(Vector3 from, Vector3 to, float radius, TriggerVolume box)
+    {
+        var inverse = Quaternion.Inverse(box.transform.rotation);
+        var p = Vector3.Transform(from, inverse);
+        var q = Vector3.Transform(to, inverse);
+        var h = box.WorldHalfExtents;
+        if (!ClipToBox(p, q, h + new Vector3(radius), out float lo, out float hi)) return false;
+
+        // Inside the grown box, but perhaps only beside a corner: look for the closest approach. The distance
+        // to a box is convex along a line, so narrowing in on the smaller side finds it.
+        float r2 = radius * radius;
+        for (int i = 0; i < 40 && hi - lo > 1e-6f; i++)
+        {
+            float m1 = lo + (hi - lo) / 3f, m2 = hi - (hi - lo) / 3f;
+            float d1 = DistanceSquaredToBox(Vector3.Lerp(p, q, m1), h), d2 = DistanceSquaredToBox(Vector3.Lerp(p, q, m2), h);
+            if (d1 <= r2 || d2 <= r2) return true;
+            if (d1 < d2) hi = m2;
+            else lo = m1;
+        }
+        return DistanceSquaredToBox(Vector3.Lerp(p, q, (lo + hi) / 2f), h) <= r2;
+    }
+
+    private static float DistanceSquaredToBox(Vector3 local, Vector3 halfExtents) =>
+        Vector3.DistanceSquared(local, Vector3.Clamp(local, -halfExtents, halfExtents));
+
+    private static float SegmentDistanceSquaredToOrigin(Vector3 from, Vector3 to)
+    {
+        var d = to - from;
+        float t = Math.Clamp(-Vector3.Dot(from, d) / d.LengthSquared(), 0f, 1f);
+        return (from + d * t).LengthSquared();
+    }
+
+    // The part [t0, t1] of the segment from p to q that lies in the box of the given half extents about the origin.
+    private static bool ClipToBox(Vector3 p, Vector3 q, Vector3 halfExtents, out float t0, out float t1)
+    {
+        t0 = 0f;
+        t1 = 1f;
+        var d = q - p;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float start = p[axis], delta = d[axis], half = halfExtents[axis];
+            if (MathF.Abs(delta) < 1e-12f)
+            {
+                if (MathF.Abs(start) > half) return false;
+                continue;
+            }
+            float ta = (-half - start) / delta, tb = (half - start) / delta;
+            if (ta > tb) (ta, tb) = (tb, ta);
+            t0 = MathF.Max(t0, ta);
+            t1 = MathF.Min(t1, tb);
+            if (t0 > t1) return false;
+        }
+        return true;
     }
 
     // offset = a's centre minus b's centre.

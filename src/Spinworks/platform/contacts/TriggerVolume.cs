@@ -44,9 +44,6 @@ public sealed class TriggerVolume : Component
 
     public Vector3 WorldHalfExtents => Vector3.Abs(size * transform.lossyScale) * 0.5f;
 
-    /// <summary>Half the smallest extent: how far the volume may move between two tests without skipping a contact.</summary>
-    internal float SafeStep => shape == VolumeShape.Sphere ? WorldRadius : MathF.Min(WorldHalfExtents.X, MathF.Min(WorldHalfExtents.Y, WorldHalfExtents.Z));
-
     public override void OnEnable() => gameObject.Engine.Contacts.Add(this);
 
     public override void OnDisable() => gameObject.Engine.Contacts.Remove(this);

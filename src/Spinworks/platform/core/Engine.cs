@@ -23,6 +23,7 @@ public sealed class Engine : IDisposable
         LogSink = o.Log ?? new LogSink(null, echoToConsole: false);
         Random = new Random(o.Seed ?? 12345);
         Clock = new Clock(o.FixedStepSeconds);
+        Sequences = new SequenceRunner(Clock);
         Scenes = new SceneLoader(this, o.Scenes ?? new SceneCatalogue());
         Pool = new ObjectPool(this);
         Contacts = new ContactSystem();
@@ -41,7 +42,7 @@ public sealed class Engine : IDisposable
     public Random Random { get; set; }
     public Clock Clock { get; }
     public InputState Input { get; } = new();
-    public SequenceRunner Sequences { get; } = new();
+    public SequenceRunner Sequences { get; }
     public TweenRunner Tweens { get; } = new();
     public ContactSystem Contacts { get; }
     public SceneLoader Scenes { get; }
@@ -148,9 +149,9 @@ public sealed class Engine : IDisposable
         foreach (var (c, wasLive) in before)
         {
             if (c.IsDestroyed || _batchQueue.Contains(c)) continue;
-            bool live = c.isActiveAndEnabled;
-            if (live && !wasLive) Activate(c);
-            else if (!live && wasLive) CallDisable(c);
+            // Activate also wakes a disabled component whose object just became active.
+            if (!wasLive) Activate(c);
+            else if (!c.isActiveAndEnabled) CallDisable(c);
         }
     }
 
@@ -218,8 +219,8 @@ public sealed class Engine : IDisposable
         }
 
         double dt = Clock.DeltaTime;
-        Sequences.Step(dt);
-        Tweens.Step((float)dt);
+        Sequences.Step();
+        Tweens.Step(dt);
         Contacts.Step();
         Scenes.ApplyPendingLoad();
         Store.Commit();

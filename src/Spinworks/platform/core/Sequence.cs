@@ -6,12 +6,16 @@ namespace Spinworks.Platform;
 public sealed class Sequence
 {
     private readonly Stack<IEnumerator> _stack = new();
-    private double _waitLeftSeconds;
+    private readonly Clock _clock;
+    private double _dueAtSeconds;
+    private long _dueAtFrame = -1;
 
-    internal Sequence(IEnumerator routine, Component? owner)
+    internal Sequence(IEnumerator routine, Component? owner, Clock clock)
     {
         _stack.Push(routine);
         Owner = owner;
+        _clock = clock;
+        _dueAtSeconds = clock.GameTimeSeconds;
     }
 
     public Component? Owner { get; }
@@ -19,21 +23,30 @@ public sealed class Sequence
 
     public void Stop() => IsRunning = false;
 
-    /// <summary>Advances by <paramref name="dt"/> game seconds; a wait that ends mid-step hands its overshoot to the next wait.</summary>
-    internal void Step(double dt)
+    /// <summary>
+    /// Runs on while its wait is over. Each wait is due a number of game seconds after the previous one was
+    /// due, not after now, so a step that overshoots hands the excess on; a frame yield waits for the next frame
+    /// whatever the time scale.
+    /// </summary>
+    internal void Step()
     {
         if (!IsRunning) return;
-        _waitLeftSeconds -= dt;
-        while (IsRunning && _waitLeftSeconds <= 0)
+        if (_dueAtFrame >= 0)
+        {
+            if (_clock.FrameCount < _dueAtFrame) return;
+            _dueAtFrame = -1;
+            _dueAtSeconds = _clock.GameTimeSeconds;
+        }
+        while (IsRunning && SequenceRunner.IsDue(_dueAtSeconds, _clock))
         {
             if (_stack.Count == 0) { IsRunning = false; return; }
             var top = _stack.Peek();
             if (!top.MoveNext()) { _stack.Pop(); continue; }
             switch (top.Current)
             {
-                case Wait w: _waitLeftSeconds += w.Seconds; break;
+                case Wait w: _dueAtSeconds += w.Seconds; break;
                 case IEnumerator nested: _stack.Push(nested); break;
-                default: _waitLeftSeconds = Math.Max(_waitLeftSeconds, 0) + 1e-9; return; // null: resume next frame
+                default: _dueAtFrame = _clock.FrameCount + 1; return;
             }
         }
     }

@@ -2,16 +2,22 @@ using System.Collections;
 
 namespace Spinworks.Platform;
 
-/// <summary>Timed sequences and delayed calls, both on scaled game time, stepped once per frame after Update.</summary>
-public sealed class SequenceRunner
+/// <summary>
+/// Timed sequences and delayed calls, both on scaled game time, stepped once per frame after Update.
+/// Times count from the game time of the frame that started them, so a wait begun in Update lasts its whole length.
+/// </summary>
+public sealed class SequenceRunner(Clock clock)
 {
+    // A wait given in float seconds lands a hair off the double frame times; this keeps it on its frame.
+    private const double DueToleranceSeconds = 1e-6;
+
     private readonly List<Sequence> _sequences = [];
     private readonly List<DelayedCall> _calls = [];
 
-    private sealed class DelayedCall(Action action, double dueSeconds, Component? owner)
+    private sealed class DelayedCall(Action action, double dueAtSeconds, Component? owner)
     {
         public readonly Action Action = action;
-        public double LeftSeconds = dueSeconds;
+        public readonly double DueAtSeconds = dueAtSeconds;
         public readonly Component? Owner = owner;
         public bool Cancelled;
     }
@@ -21,13 +27,14 @@ public sealed class SequenceRunner
     /// <summary>Starts a sequence and runs it up to its first wait at once. A null owner makes a sequence that nothing stops but itself.</summary>
     public Sequence Start(IEnumerator routine, Component? owner)
     {
-        var sequence = new Sequence(routine, owner);
-        sequence.Step(0);
+        var sequence = new Sequence(routine, owner, clock);
+        sequence.Step();
         if (sequence.IsRunning) _sequences.Add(sequence);
         return sequence;
     }
 
-    public void Invoke(Action action, float seconds, Component? owner) => _calls.Add(new DelayedCall(action, seconds, owner));
+    public void Invoke(Action action, float seconds, Component? owner) =>
+        _calls.Add(new DelayedCall(action, clock.GameTimeSeconds + seconds, owner));
 
     public void StopOwnedBy(Component owner)
     {
@@ -39,7 +46,9 @@ public sealed class SequenceRunner
         foreach (var c in _calls) if (c.Owner == owner) c.Cancelled = true;
     }
 
-    internal void Step(double dt)
+    internal static bool IsDue(double dueAtSeconds, Clock clock) => clock.GameTimeSeconds + DueToleranceSeconds >= dueAtSeconds;
+
+    internal void Step()
     {
         // Sequences started during this step wait for the next frame: iterate over the count at entry.
         int count = _sequences.Count;
@@ -47,7 +56,7 @@ public sealed class SequenceRunner
         {
             var s = _sequences[i];
             if (s.Owner is { } o && !OwnerAlive(o)) s.Stop();
-            s.Step(dt);
+            s.Step();
         }
         _sequences.RemoveAll(s => !s.IsRunning);
 
@@ -56,8 +65,7 @@ public sealed class SequenceRunner
         {
             var c = _calls[i];
             if (c.Cancelled || (c.Owner is { IsDestroyed: true })) { c.Cancelled = true; continue; }
-            c.LeftSeconds -= dt;
-            if (c.LeftSeconds <= 0) { c.Cancelled = true; c.Action(); }
+            if (IsDue(c.DueAtSeconds, clock)) { c.Cancelled = true; c.Action(); }
         }
         _calls.RemoveAll(c => c.Cancelled);
     }

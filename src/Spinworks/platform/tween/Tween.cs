@@ -14,7 +14,8 @@ public abstract class Tween
 
     public GameObject Target { get; }
     public float DurationSeconds { get; }
-    public float ElapsedSeconds { get; private set; }
+    /// <summary>Game seconds run so far; a double, so a long tween adds up its frames without drifting.</summary>
+    public double ElapsedSeconds { get; private set; }
     public Ease Ease { get; private set; } = Eases.Default;
     public bool IsComplete { get; private set; }
     public bool IsKilled { get; private set; }
@@ -41,12 +42,15 @@ public abstract class Tween
     /// <summary>Applies eased progress in [0, 1] (an eased curve may overshoot inside; the ends are exact).</summary>
     protected abstract void Apply(float easedProgress);
 
-    internal void Advance(float dt)
+    // Frame times given in float seconds sum a hair short of the duration; this ends the tween on its frame.
+    private const double DoneToleranceSeconds = 1e-6;
+
+    internal void Advance(double dt)
     {
         if (IsKilled || IsComplete) return;
         if (!_begun) { _begun = true; Begin(); }
         ElapsedSeconds += dt;
-        float t = DurationSeconds <= 0 ? 1f : Math.Clamp(ElapsedSeconds / DurationSeconds, 0f, 1f);
+        float t = ElapsedSeconds + DoneToleranceSeconds >= DurationSeconds ? 1f : Math.Clamp((float)(ElapsedSeconds / DurationSeconds), 0f, 1f);
         Apply(t >= 1f ? 1f : Ease(t));
         if (t >= 1f)
         {

@@ -18,7 +18,7 @@ public sealed class TweenRunner
         foreach (var t in _tweens) if (t.Target == target) t.Kill();
     }
 
-    internal void Step(float dt)
+    internal void Step(double dt)
     {
         int count = _tweens.Count;
         for (int i = 0; i < count; i++)

@@ -1,0 +1,112 @@
+using System.Numerics;
+using System.Text.Json;
+using Spinworks.Platform;
+
+namespace Spinworks.Tests.Platform;
+
+[Collection("engine")]
+public sealed class ScriptTests
+{
+    private static void BuildHud(Engine engine)
+    {
+        var hud = engine.CreateObject("Hud");
+        hud.AddComponent<Image>().Stretch();
+        engine.CreateObject("Main Camera");
+
+        Button MakeButton(string name, float y)
+        {
+            var b = engine.CreateObject(name, hud.transform).AddComponent<Button>();
+            b.Place(new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(200, 80));
+            return b;
+        }
+
+        var count = MakeButton("CountButton", 100);
+        var label = engine.CreateObject("Label", count.transform).AddComponent(new Label { text = "Clicks: 0" });
+        label.Stretch();
+        MakeButton("Locked", 200).interactable = false;
+        MakeButton("Secret", 300).gameObject.SetActive(false);
+        var field = engine.CreateObject("Name", hud.transform).AddComponent<InputField>();
+        field.Place(new Vector2(0.5f, 0f), new Vector2(0, 400), new Vector2(300, 60));
+        engine.CreateObject("MoneyText", hud.transform).AddComponent(new Label { text = "$0" });
+
+        hud.AddComponent(new ClickCounter { button = count, label = label });
+        Settings.SetFloat("volume", 0.5f);
+    }
+
+    private static GameHost Host(params string[] script)
+    {
+        var engine = new Engine(new EngineOptions { Store = new MemorySettingsStore(), Scenes = new SceneCatalogue().Add(0, BuildHud) });
+        engine.Scenes.LoadImmediately(0);
+        return new GameHost(engine) { Script = new ScriptRunner(script) };
+    }
+
+    [Fact]
+    public void A_script_clicks_types_waits_and_dumps_the_game()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"spinworks-dump-{Guid.NewGuid():N}.json");
+        try
+        {
+            using (var host = Host("# two presses, one on a locked button", "click CountButton", "wait 0.5",
+                       "click Hud/CountButton", "click Locked", "type Name Ada Lovelace", $"dump {path}"))
+                host.RunScript();
+
+            using var dump = JsonDocument.Parse(File.ReadAllText(path));
+            var root = dump.RootElement;
+            Assert.Equal(0, root.GetProperty("scene").GetInt32());
+            Assert.Equal(0.5, root.GetProperty("time").GetDouble(), 3);
+
+            var settings = root.GetProperty("settings");
+            Assert.Equal("int", settings.GetProperty("clicks").GetProperty("type").GetString());
+            Assert.Equal(2, settings.GetProperty("clicks").GetProperty("value").GetInt32());
+            Assert.Equal("float", settings.GetProperty("volume").GetProperty("type").GetString());
+            Assert.Equal(0.5, settings.GetProperty("volume").GetProperty("value").GetDouble(), 5);
+
+            var texts = root.GetProperty("texts");
+            Assert.Equal("Clicks: 2", texts.GetProperty("Hud/CountButton/Label").GetString());
+            Assert.Equal("Ada Lovelace", texts.GetProperty("Hud/Name").GetString());
+            Assert.Equal("$0", texts.GetProperty("Hud/MoneyText").GetString());
+
+            var buttons = root.GetProperty("buttons");
+            Assert.True(buttons.GetProperty("Hud/CountButton").GetProperty("interactable").GetBoolean());
+            Assert.False(buttons.GetProperty("Hud/Locked").GetProperty("interactable").GetBoolean());
+            Assert.False(buttons.TryGetProperty("Hud/Secret", out _));
+            Assert.Equal([170, 60, 200, 80], buttons.GetProperty("Hud/CountButton").GetProperty("rect").EnumerateArray().Select(e => e.GetInt32()));
+
+            Assert.Equal(2, root.GetProperty("counts").GetProperty("clicks").GetInt32());
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "wait 0.1", "fly away" }, 2, "unknown command")]
+    [InlineData(new[] { "# comment", "", "click Nowhere" }, 3, "no widget named Nowhere")]
+    [InlineData(new[] { "click Secret" }, 1, "Hud/Secret is hidden")]
+    [InlineData(new[] { "click CountButton", "type Secret hello" }, 2, "hidden")]
+    [InlineData(new[] { "click Main Camera" }, 1, "not a widget")]
+    [InlineData(new[] { "type CountButton hi" }, 1, "not an input field")]
+    [InlineData(new[] { "wait soon" }, 1, "wait needs a number")]
+    [InlineData(new[] { "key Banana" }, 1, "unknown key")]
+    [InlineData(new[] { "screenshot shot.png" }, 1, "needs the window")]
+    public void A_bad_line_stops_the_script_naming_its_line(string[] script, int line, string problem)
+    {
+        using var host = Host(script);
+        var error = Assert.Throws<ScriptException>(() => host.RunScript());
+        Assert.Equal(line, error.LineNumber);
+        Assert.Contains(problem, error.Message);
+        Assert.Contains($"line {line}", error.Message);
+    }
+
+    [Fact]
+    public void Waits_count_host_frames_so_a_frozen_game_still_reaches_the_end_of_its_script()
+    {
+        using var host = Host("wait 1", "click CountButton");
+        host.Engine.Clock.TimeScale = 0f;
+        host.RunScript(maxSeconds: 5);
+        Assert.True(host.Script!.IsFinished);
+        Assert.Equal(1, host.Engine.Store.GetInt("clicks"));
+        Assert.InRange(host.HostSeconds, 1.0, 1.0 + 1.5 / 60);
+    }
+}
