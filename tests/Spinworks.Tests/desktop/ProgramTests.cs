@@ -13,18 +13,19 @@ public sealed class ProgramTests : IDisposable
     public void Dispose() => _dir.Dispose();
 
     [Fact]
-    public void A_headless_script_clicks_and_the_dump_shows_the_result()
+    public void A_headless_script_drives_the_game_and_the_dump_shows_the_result()
     {
-        var script = Script("# two presses", "click CountButton", "wait 0.5", "click Hud/CountButton", $"dump {_dir.File("mid.json")}");
+        var script = Script("# the splash opens the first level, then the debug key gives money twice", "wait 1", "key U", "wait 0.5", "key U",
+            "wait 0.1", $"dump {_dir.File("mid.json")}");
         var dump = _dir.File("end.json");
 
         var (code, output, error) = Run("--headless", "--script", script, "--dump", dump, "--data-dir", _dir.File("data"));
 
         Assert.True(code == 0, error);
-        Assert.Matches(@"^ran \d+ frames, 0\.5 s, scene 0\r?\n$", output);
+        Assert.Matches(@"^ran \d+ frames, 1\.6 s, scene 2\r?\n$", output);
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
-        Assert.Equal("Clicks: 2", json.RootElement.GetProperty("texts").GetProperty("Hud/CountButton/Label").GetString());
-        Assert.Contains("Clicks: 2", File.ReadAllText(_dir.File("mid.json")));
+        Assert.Equal("20.0K", json.RootElement.GetProperty("texts").GetProperty("Hud/MoneyPanel/MoneyText").GetString());
+        Assert.Contains("20.0K", File.ReadAllText(_dir.File("mid.json")));
         Assert.True(File.Exists(_dir.File("data/settings.db")));
     }
 
@@ -37,7 +38,7 @@ public sealed class ProgramTests : IDisposable
             "--dump", dump, "--data-dir", _dir.File("data"));
 
         Assert.Equal(0, code);
-        Assert.Equal("ran 120 frames, 2.0 s, scene 0", output.Trim());
+        Assert.Equal("ran 120 frames, 2.0 s, scene 2", output.Trim());
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         var settings = json.RootElement.GetProperty("settings");
         Assert.Equal(5, settings.GetProperty("coins").GetProperty("value").GetInt32());
@@ -48,14 +49,14 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void With_seconds_a_script_runs_inside_that_time()
     {
-        var script = Script("click CountButton", "wait 5", "click CountButton");
+        var script = Script("wait 0.8", "key U", "wait 5", "key U");
         var dump = _dir.File("d.json");
 
         var (code, output, _) = Run("--headless", "--seconds", "1", "--script", script, "--dump", dump, "--data-dir", _dir.File("data"));
 
         Assert.Equal(0, code);
         Assert.StartsWith("ran 60 frames", output);
-        Assert.Contains("Clicks: 1", File.ReadAllText(dump));
+        Assert.Contains("\"10.0K\"", File.ReadAllText(dump));
     }
 
     [Theory]
@@ -65,7 +66,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("screenshot a.png", "script line 2: screenshot needs the window")]
     public void A_bad_script_line_stops_the_run_with_code_2(string line, string expected)
     {
-        var (code, output, error) = Run("--headless", "--script", Script("click CountButton", line), "--data-dir", _dir.File("data"));
+        var (code, output, error) = Run("--headless", "--script", Script("wait 0.1", line), "--data-dir", _dir.File("data"));
 
         Assert.Equal(2, code);
         Assert.Empty(output);

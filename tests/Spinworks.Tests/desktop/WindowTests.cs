@@ -15,7 +15,7 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void The_demo_scene_shows_its_lit_disc_ball_title_and_button()
     {
-        using var host = GameBoot.Start(new GameOptions());
+        using var host = GameBoot.Start(new GameOptions(), SceneCatalog.Demo);
         using var window = GameWindow.Open(hidden: true);
         for (int i = 0; i < 3; i++) window.Frame(host);
         var pixels = window.FrameWithPixels(host);
@@ -41,7 +41,7 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void A_changed_label_is_laid_out_again_and_a_still_one_is_not()
     {
-        using var host = GameBoot.Start(new GameOptions());
+        using var host = GameBoot.Start(new GameOptions(), SceneCatalog.Demo);
         using var window = GameWindow.Open(hidden: true);
         window.Frame(host);
         window.Frame(host);
@@ -69,12 +69,12 @@ public sealed class WindowTests : IDisposable
     public void A_script_in_the_window_clicks_and_takes_screenshots()
     {
         var script = _dir.File("s.txt");
-        File.WriteAllLines(script, ["click CountButton", "wait 0.1", $"screenshot {_dir.File("a.png")}", $"dump {_dir.File("d.json")}"]);
+        File.WriteAllLines(script, ["wait 1", "key U", "wait 0.1", $"screenshot {_dir.File("a.png")}", $"dump {_dir.File("d.json")}"]);
         var (code, _, error) = Run("--script", script, "--data-dir", _dir.File("data"));
 
         Assert.True(code == 0, error);
         Assert.True(File.Exists(_dir.File("a.png")));
-        Assert.Contains("Clicks: 1", File.ReadAllText(_dir.File("d.json")));
+        Assert.Contains("\"10.0K\"", File.ReadAllText(_dir.File("d.json")));
     }
 
     [WindowFact]
