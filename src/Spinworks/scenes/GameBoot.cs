@@ -11,6 +11,7 @@ public static class GameBoot
     public static GameHost Start(GameOptions options, int firstScene = SceneCatalog.Splash)
     {
         var engine = CreateEngine(options);
+        SimulatedMediation.Configure(engine, options.Ads);
         LoadRemoteConfig(options);
         foreach (var (key, value) in options.SetInts) engine.Store.SetInt(key, value);
         foreach (var (key, value) in options.SetFloats) engine.Store.SetFloat(key, value);

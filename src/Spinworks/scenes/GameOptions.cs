@@ -17,6 +17,9 @@ public sealed record GameOptions
     public int? Seed { get; init; }
     public bool EchoLogToConsole { get; init; }
 
+    /// <summary>How the simulated adverts behave; the window passes its own (the player closes them).</summary>
+    public Platform.AdSimulationSettings Ads { get; init; } = Platform.AdSimulationSettings.Headless;
+
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "spinworks");
 }
