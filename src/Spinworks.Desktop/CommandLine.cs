@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spinworks.Platform;
 using Spinworks.Scenes;
 
 namespace Spinworks.Desktop;
@@ -20,6 +21,8 @@ public sealed record CommandLine
           --screenshot PATH         window only, with --frames: draw N frames, save a PNG, exit
           --frames N                how many frames to draw before --screenshot
           --seed N                  seed of the game's random numbers
+          --ads SETTINGS            simulated adverts, e.g. fill=0.8 | fill=never | fill=fail, auto=on|off,
+                                    video=watch|skip, revenue=none|0.004 (comma-separated)
           --help                    show this text
         """;
 
@@ -35,6 +38,9 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public int? Frames { get; init; }
     public int? Seed { get; init; }
+
+    /// <summary>The simulated adverts' settings as typed; read against the window's or the headless defaults.</summary>
+    public string? Ads { get; init; }
 
     /// <summary>Reads <paramref name="args"/>; throws <see cref="UsageException"/> naming the first problem.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -63,6 +69,7 @@ public sealed record CommandLine
                 "--screenshot" => result with { Screenshot = Value(args, ref i) },
                 "--frames" => result with { Frames = ParseCount(option, Value(args, ref i)) },
                 "--seed" => result with { Seed = ParseInt(option, Value(args, ref i)) },
+                "--ads" => result with { Ads = Value(args, ref i) },
                 _ when option.StartsWith('-') => throw new UsageException($"unknown option {option} (see --help)"),
                 _ => throw new UsageException($"unexpected argument {option} (see --help)"),
             };
@@ -80,7 +87,17 @@ public sealed record CommandLine
         SetInts = SetInts,
         SetFloats = SetFloats,
         Seed = Seed,
+        Ads = AdSettings(),
     };
+
+    // Headless, adverts answer by themselves; in the window the player watches and closes them.
+    private AdSimulationSettings AdSettings()
+    {
+        var start = Headless ? AdSimulationSettings.Headless : AdSimulationSettings.Window;
+        if (Ads is null) return start;
+        return AdSimulationSettings.TryParse(Ads, start, out var settings, out string error)
+            ? settings : throw new UsageException($"--ads: {error}");
+    }
 
     private static void Check(CommandLine c)
     {
@@ -88,6 +105,7 @@ public sealed record CommandLine
         if (c.Screenshot != null && c.Frames is null) throw new UsageException("--screenshot needs --frames N");
         if (c.Frames != null && c.Screenshot is null) throw new UsageException("--frames only goes with --screenshot PATH");
         if (c.Headless && c.Seconds is null && c.Script is null) throw new UsageException("--headless needs --seconds N or --script FILE");
+        _ = c.AdSettings(); // a bad --ads text is refused here, before anything starts
     }
 
     private static CommandLine Add<T>(CommandLine c, List<KeyValuePair<string, T>> into, KeyValuePair<string, T> setting)

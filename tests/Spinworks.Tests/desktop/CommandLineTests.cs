@@ -24,6 +24,12 @@ public sealed class CommandLineTests
         // The value is everything after the first "=".
         { "--set-int k=7 --set-float s.a=2", c => c.SetFloats[0].Key, "s.a" },
         { "--headless --help --bogus", c => c.Help, true },
+        // Adverts answer by themselves headless and wait for the player in the window, unless told otherwise.
+        { "--headless --seconds 1", c => c.ToGameOptions().Ads.AnswersByItself, true },
+        { "", c => c.ToGameOptions().Ads.AnswersByItself, false },
+        { "--ads fill=0.8", c => c.ToGameOptions().Ads.FillRate, 0.8 },
+        { "--headless --seconds 1 --ads fill=fail", c => c.ToGameOptions().Ads.VideosFail, true },
+        { "--ads auto=on,video=skip", c => c.ToGameOptions().Ads.SkipsVideos, true },
     };
 
     [Theory]
@@ -57,6 +63,8 @@ public sealed class CommandLineTests
     [InlineData("--frames 3", "--frames only goes with --screenshot")]
     [InlineData("--screenshot a.png --frames 0", "not a positive whole number")]
     [InlineData("--headless --seconds 1 --screenshot a.png --frames 3", "--screenshot needs the window")]
+    [InlineData("--ads fill=lots", "--ads:")]
+    [InlineData("--ads", "--ads needs a value")]
     public void Bad_forms_name_the_problem(string args, string expected)
     {
         var ex = Assert.Throws<UsageException>(() => CommandLine.Parse(Split(args)));
