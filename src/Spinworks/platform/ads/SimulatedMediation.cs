@@ -8,6 +8,9 @@ namespace Spinworks.Platform;
 /// </summary>
 public sealed class SimulatedMediation
 {
+    /// <summary>The mediation platform's own name, as revenue reports name it.</summary>
+    public const string PlatformName = "SimMediation";
+
     public const string NetworkName = "SimNetwork";
     public const double InitSeconds = 1;
     public const string InterstitialUnit = "interstitial";
