@@ -20,5 +20,6 @@ public static class GameScene
 
         var economy = EconomyHud.Build(engine, hud.transform);
         engine.CreateObject("UIManager").AddComponent(economy);
+        TutorialHud.Build(engine, hud.transform);
     }
 }

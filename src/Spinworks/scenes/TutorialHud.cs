@@ -1,0 +1,72 @@
+using System.Numerics;
+using Spinworks.Hud;
+using Spinworks.Platform;
+
+namespace Spinworks.Scenes;
+
+/// <summary>
+/// The tap hint over the middle of the field (a hand pressing a ripple, under a speech bubble) and the
+/// tap-to-speed-up label above the buy buttons, each with the component that shows and hides it.
+/// </summary>
+public static class TutorialHud
+{
+    private static readonly Color Bubble = new(0.055f, 0.08f, 0.125f, 0.82f);
+    private static readonly Color Gold = Color.FromHex("#FFD76A");
+    private static readonly Color Outline = Color.FromHex("#1B2233");
+    private static readonly Color Sleeve = Color.FromHex("#2D9CDB");
+
+    public static (TutorialManager Tutorial, TapToStartHandler TapToStart) Build(Engine engine, Transform hud)
+    {
+        var tapTutorial = TapHint(engine, hud);
+        tapTutorial.SetActive(false);
+        var tutorial = engine.CreateObject("TutorialManager").AddComponent(new TutorialManager { tapTutorial = tapTutorial });
+
+        var speedUp = HudBuilder.Image(engine, "TapToSpeedUp", hud, Bubble, new Vector2(0.5f, 1), new Vector2(0, -175), new Vector2(380, 64));
+        speedUp.cornerRadius = 32;
+        HudBuilder.Label(engine, "Text", speedUp.transform, "TAP TO SPEED UP!", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 56), Gold, bold: true);
+        var tapToStart = engine.CreateObject("TapToStartHandler").AddComponent(new TapToStartHandler { taptoSpeedUp = speedUp.gameObject });
+
+        return (tutorial, tapToStart);
+    }
+
+    // 340 × 310, centred a little below the middle of the screen: clear of the money at the top and the buy buttons at the bottom.
+    private static GameObject TapHint(Engine engine, Transform hud)
+    {
+        var root = HudBuilder.Image(engine, "TapTutorial", hud, Color.Clear, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(340, 310));
+        var t = root.transform;
+
+        var bubble = Part(engine, "Bubble", t, Bubble, new(170, 40), new(320, 80), 24);
+        HudBuilder.Label(engine, "Title", bubble.transform, "TAP ANYWHERE", 30, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(300, 40), bold: true);
+        HudBuilder.Label(engine, "Subtitle", bubble.transform, "to speed the wheels up", 18, new Vector2(0.5f, 0.76f), Vector2.Zero, new Vector2(300, 24), Gold);
+        HudBuilder.Label(engine, "Arrow", t, "↓", 34, Vector2.Zero, new Vector2(170, 102), new Vector2(40, 40), Gold, bold: true);
+
+        var press = new Vector2(170, 172);
+        Part(engine, "RippleOuter", t, new Color(1, 1, 1, 0.14f), press, new(124, 124), 62);
+        Part(engine, "RippleInner", t, new Color(1, 1, 1, 0.26f), press, new(82, 82), 41);
+        Part(engine, "RippleCore", t, Gold, press, new(34, 34), 17);
+
+        // A fist with the index finger up, its tip on the ripple: every piece first as a dark outline, then in white.
+        (string Name, Vector2 Centre, Vector2 Size, float Radius)[] hand =
+        [
+            ("Finger", new(170, 205), new(26, 72), 13),
+            ("Knuckle1", new(197, 226), new(24, 30), 12),
+            ("Knuckle2", new(220, 232), new(22, 28), 11),
+            ("Thumb", new(152, 252), new(22, 38), 11),
+            ("Palm", new(192, 252), new(76, 62), 22),
+        ];
+        foreach (var (name, centre, size, radius) in hand)
+            Part(engine, name + "Outline", t, Outline, centre, size + new Vector2(6, 6), radius + 3);
+        foreach (var (name, centre, size, radius) in hand)
+            Part(engine, name, t, Color.White, centre, size, radius);
+        Part(engine, "Sleeve", t, Sleeve, new(194, 290), new(62, 22), 6);
+        return root.gameObject;
+    }
+
+    // A rounded piece placed by its centre in the parent's pixels from the top left.
+    private static Image Part(Engine engine, string name, Transform parent, Color color, Vector2 centre, Vector2 size, float radius)
+    {
+        var image = HudBuilder.Image(engine, name, parent, color, Vector2.Zero, centre, size);
+        image.cornerRadius = radius;
+        return image;
+    }
+}
