@@ -27,21 +27,12 @@ public sealed class SplashManager : Component
     private static void LoadLevelScene()
     {
         int level = Settings.GetInt(Keys.CLevel);
-        if (level >= 0 && TryLoad(level + FirstLevelSceneIndex)) return;
-        Log.Warning($"SplashManager: stored {Keys.CLevel} {level} has no level scene; opening the first level");
-        SceneManager.LoadScene(FirstLevelSceneIndex);
-    }
-
-    private static bool TryLoad(int buildIndex)
-    {
-        try
+        int buildIndex = level + FirstLevelSceneIndex;
+        if (level < 0 || !SceneManager.HasScene(buildIndex))
         {
-            SceneManager.LoadScene(buildIndex);
-            return true;
+            Log.Warning($"SplashManager: stored {Keys.CLevel} {level} has no level scene; opening the first level");
+            buildIndex = FirstLevelSceneIndex;
         }
-        catch (ArgumentOutOfRangeException)
-        {
-            return false;
-        }
+        SceneManager.LoadScene(buildIndex);
     }
 }

@@ -13,6 +13,8 @@ public sealed class SceneLoader(Engine engine, SceneCatalogue catalogue)
         _pending = buildIndex;
     }
 
+    public bool HasScene(int buildIndex) => catalogue.Contains(buildIndex);
+
     public void ReloadActiveScene() => LoadScene(ActiveSceneIndex);
 
     /// <summary>Loads a scene now; the host uses it for the first scene.</summary>

@@ -5,5 +5,7 @@ public static class SceneManager
 {
     public static void LoadScene(int buildIndex) => Engine.Require().Scenes.LoadScene(buildIndex);
 
+    public static bool HasScene(int buildIndex) => Engine.Require().Scenes.HasScene(buildIndex);
+
     public static int ActiveSceneIndex => Engine.Require().Scenes.ActiveSceneIndex;
 }
