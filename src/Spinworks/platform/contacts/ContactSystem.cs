@@ -14,6 +14,7 @@ public sealed class ContactSystem
     private HashSet<(int, int)> _lastPairs = [];
     private HashSet<(int, int)> _pairs = [];
     private readonly List<(TriggerVolume, TriggerVolume)> _entered = [];
+    private readonly List<Component> _receivers = [];
     private int _nextId;
 
     public IReadOnlyList<TriggerVolume> Volumes => _volumes;
@@ -71,11 +72,15 @@ public sealed class ContactSystem
     }
 
     // The receiving volume may have gone inactive during an earlier event of this frame.
-    private static void Raise(TriggerVolume to, TriggerVolume other)
+    private void Raise(TriggerVolume to, TriggerVolume other)
     {
         if (!to.isActiveAndEnabled || !other.isActiveAndEnabled) return;
-        foreach (var c in to.gameObject.Components.ToArray())
+        // A handler may add or remove components; the ones present now are told, from a reused list.
+        _receivers.Clear();
+        _receivers.AddRange(to.gameObject.Components);
+        foreach (var c in _receivers)
             if (c.isActiveAndEnabled) c.OnTriggerEnter(other);
+        _receivers.Clear();
     }
 
     private static bool Touches(TriggerVolume a, Vector3 aFrom, Vector3 aNow, TriggerVolume b, Vector3 bFrom, Vector3 bNow)

@@ -11,6 +11,7 @@ public sealed class Engine : IDisposable
     private readonly List<Component> _components = [];
     private readonly List<Component> _startQueue = [];
     private readonly List<Component> _batchQueue = [];
+    private readonly Stack<List<(Component, bool)>> _snapshots = new();
     private int _batchDepth;
     private long _nextCreationOrder;
     private bool _needsCompaction;
@@ -132,14 +133,17 @@ public sealed class Engine : IDisposable
     /// <summary>Which components of a subtree were live before a change of activity or parent.</summary>
     internal List<(Component, bool)> SnapshotActivity(GameObject root)
     {
-        var list = new List<(Component, bool)>();
+        // Reused lists: objects are re-parented and shown or hidden all through play.
+        var list = _snapshots.Count > 0 ? _snapshots.Pop() : [];
         Walk(root, list);
         return list;
 
         static void Walk(GameObject go, List<(Component, bool)> into)
         {
-            foreach (var c in go.Components) into.Add((c, c.EnabledCalled));
-            foreach (var child in go.transform.Children) Walk(child.gameObject, into);
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++) into.Add((components[i], components[i].EnabledCalled));
+            var children = go.transform.Children;
+            for (int i = 0; i < children.Count; i++) Walk(children[i].gameObject, into);
         }
     }
 
@@ -152,6 +156,8 @@ public sealed class Engine : IDisposable
             if (live && !wasLive) Activate(c);
             else if (!live && wasLive) CallDisable(c);
         }
+        before.Clear();
+        _snapshots.Push(before);
     }
 
     internal void OnParentChanged(GameObject go)
