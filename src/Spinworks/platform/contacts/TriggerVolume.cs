@@ -44,8 +44,12 @@ public sealed class TriggerVolume : Component
 
     public Vector3 WorldHalfExtents => Vector3.Abs(size * transform.lossyScale) * 0.5f;
 
-    /// <summary>Half the smallest extent: how far the volume may move between two tests without skipping a contact.</summary>
-    internal float SafeStep => shape == VolumeShape.Sphere ? WorldRadius : MathF.Min(WorldHalfExtents.X, MathF.Min(WorldHalfExtents.Y, WorldHalfExtents.Z));
+    /// <summary>Centre, rotation and scale in the world from one walk up the parents.</summary>
+    internal void WorldPose(out Vector3 worldCenter, out Quaternion worldRotation, out Vector3 worldScale)
+    {
+        transform.World(out var p, out worldRotation, out worldScale);
+        worldCenter = p + Vector3.Transform(center * worldScale, worldRotation);
+    }
 
     public override void OnEnable() => gameObject.Engine.Contacts.Add(this);
 

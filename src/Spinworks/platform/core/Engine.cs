@@ -160,8 +160,14 @@ public sealed class Engine : IDisposable
         _snapshots.Push(before);
     }
 
+    /// <summary>Bumped whenever an object is shown, hidden, re-parented or destroyed; objects keep their activity until then.</summary>
+    internal long ActivityVersion { get; private set; }
+
+    internal void ActivityChanged() => ActivityVersion++;
+
     internal void OnParentChanged(GameObject go)
     {
+        ActivityChanged();
         if (go.transform.parent is null) { if (!_roots.Contains(go)) _roots.Add(go); }
         else _roots.Remove(go);
     }
@@ -189,6 +195,7 @@ public sealed class Engine : IDisposable
             if (c.Awoken) c.OnDestroy();
         }
         go.IsDestroyed = true;
+        ActivityChanged();
         Pool.Forget(go);
         if (go.transform.parent is null) _roots.Remove(go);
         else go.transform.SetParent(null, false);
