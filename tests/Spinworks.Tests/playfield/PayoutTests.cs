@@ -95,4 +95,21 @@ public sealed class PayoutTests
         Assert.False(waiting.GotBall());
         Assert.Equal(money, game.Money);
     }
+
+    [Fact]
+    public void A_ball_sent_home_reaches_the_queue_though_its_spinner_is_gone_before_the_trip_ends()
+    {
+        using var game = new FieldGame(FieldGame.Slots([1], [1])).Freeze();
+        var spinner = game.Spinner(1);
+        var ball = game.Load(spinner);
+        spinner.OnTriggerEnter(game.Volume(FieldGame.GiverPath(1)));
+        game.Field.rotator[1].RemoveASpinner(0);
+        Assert.False(spinner.isActiveAndEnabled);
+
+        game.Engine.Clock.TimeScale = 1f;
+        game.Game.Run(1.1);
+
+        Assert.Contains(ball.transform, game.Holder.balls);
+        Assert.True(FieldCounts.Take(game.Engine).AllAccounted);
+    }
 }
