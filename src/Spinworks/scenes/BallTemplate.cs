@@ -23,6 +23,7 @@ public static class BallTemplate
         var amount = engine.CreateObject("Amount", ball.transform);
         amount.transform.localPosition = new Vector3(0, 1.1f, 0);
         amount.AddComponent(new Label3D { fontSize = 18f, color = Color.White });
+        amount.AddComponent<AmountLifetime>();
         amount.SetActive(false);
 
         ball.AddComponent(new BallData { standardMat = looks.BallStandard, greenMat = looks.BallGreen, purpleMat = looks.BallPurple });

@@ -127,6 +127,8 @@ public static class FieldLayout
         var amount = engine.CreateObject("Amount", go.transform);
         amount.transform.localPosition = new Vector3(0, 0.5f, 0);
         amount.AddComponent(new Label3D { fontSize = 16f, color = Color.White });
+        amount.AddComponent<AmountLifetime>();
+        amount.SetActive(false);
         go.AddComponent<Animator>();
         TriggerVolume.Sphere(go, FieldGeometry.ContactRadius);
         return go;

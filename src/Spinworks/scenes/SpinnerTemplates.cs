@@ -45,6 +45,8 @@ public static class SpinnerTemplates
 
         var sparks = Effect(engine, root.transform, "Sparks", ParticleKind.Sparks, Color.FromHex("#FFE27A"));
         var money = Effect(engine, root.transform, "Money", ParticleKind.Money, Color.FromHex("#68FF00"));
+        // The money rain shows only while a boost runs.
+        money.gameObject.SetActive(false);
 
         var painting = engine.CreateObject("Painting", root.transform);
         painting.transform.localPosition = new Vector3(-0.12f, 0, 0);
