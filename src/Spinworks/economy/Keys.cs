@@ -68,9 +68,16 @@ public static class Keys
     public const string OpenCloseClickerBar = "OpenCloseClickerBar";
 
     /// <summary>"currency0" … "currency5": group g of the money.</summary>
-    public static string Currency(int group) => CurrencyPrefix + group;
-    public static string MaxCurrency(int group) => MaxCurrencyPrefix + group;
-    public static string MaxSpend(int group) => MaxSpendPrefix + group;
+    public static string Currency(int group) => CurrencyKeys[group];
+    public static string MaxCurrency(int group) => MaxCurrencyKeys[group];
+    public static string MaxSpend(int group) => MaxSpendKeys[group];
+
+    // The money is saved after every payout: its twelve keys are spelled once, not at every save.
+    private static readonly string[] CurrencyKeys = Groups(CurrencyPrefix);
+    private static readonly string[] MaxCurrencyKeys = Groups(MaxCurrencyPrefix);
+    private static readonly string[] MaxSpendKeys = Groups(MaxSpendPrefix);
+
+    private static string[] Groups(string prefix) => [.. Enumerable.Range(0, 6).Select(g => prefix + g)];
 
     /// <summary>"wheel1slot3": the level of the spinner in slot s of wheel w, 0 for none.</summary>
     public static string Slot(int wheel, int slot) => "wheel" + wheel + "slot" + slot;

@@ -1,5 +1,6 @@
 using Spinworks.Platform;
 using Spinworks.Ads;
+using Spinworks.Playfield;
 using Spinworks.Publisher;
 using Spinworks.Tuning;
 
@@ -21,6 +22,10 @@ public sealed partial class UIManager : Component
     public GameObject mergeSpinner = null!;
     public Label moneyText = null!;
     public Image fillImage = null!;
+
+    /// <summary>Two display spinners showing the best merged levels.</summary>
+    public SpinnerData? shotSpinner;
+    public SpinnerData? shotSpinnerTwo;
 
     /// <summary>Tap-bar strength.</summary>
     public float speedMulti = 0.7f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spinworks.Economy;
 using Spinworks.Platform;
+using Spinworks.Playfield;
 
 namespace Spinworks.Scenes;
 
@@ -9,17 +10,46 @@ public static class GameScene
 {
     public static void Build(Engine engine)
     {
+        var looks = new FieldLooks();
         var camera = engine.CreateObject("Main Camera");
-        camera.AddComponent(new Camera { fieldOfView = 60f, backgroundColor = Color.FromHex("#1B2233") });
-        camera.transform.position = new Vector3(0, 14, -12);
-        camera.transform.localEulerAngles = new Vector3(50, 0, 0);
+        camera.AddComponent(new Camera { fieldOfView = 60f, backgroundColor = Color.FromHex("#141B2B") });
+        var (position, pitch) = FieldGeometry.CameraPoses[0];
+        camera.transform.position = position;
+        camera.transform.rotation = FieldGeometry.CameraRotation(pitch);
+        // The shop's two display spinners ride with the camera, just above the buy buttons.
+        var best = SpinnerTemplates.Preview(engine, looks, "ShotSpinner", camera.transform, new Vector3(-0.76f, -1.15f, 3f));
+        var nextBest = SpinnerTemplates.Preview(engine, looks, "ShotSpinnerTwo", camera.transform, new Vector3(0.76f, -1.15f, 3f));
+
+        // The wheel manager starts before the economy, so a first run's spinner is placed once the saved slots are read.
+        var field = FieldLayout.Build(engine, looks);
+        var fieldObject = engine.CreateObject("WheelManager");
+        fieldObject.AddComponent(field);
+        fieldObject.AddComponent<FieldCounts>();
 
         var hud = engine.CreateObject("Hud");
         var canvas = hud.AddComponent(new Image { color = Color.Clear });
         canvas.Stretch();
 
         var economy = EconomyHud.Build(engine, hud.transform);
+        economy.shotSpinner = best;
+        economy.shotSpinnerTwo = nextBest;
         engine.CreateObject("UIManager").AddComponent(economy);
+        BindBuyButtons(economy);
+
+        var (experience, nextLevel) = ExperienceHud.Build(engine, hud.transform);
+        engine.CreateObject("EXPManager").AddComponent(experience);
+        engine.CreateObject("NextLevel").AddComponent(nextLevel);
         TutorialHud.Build(engine, hud.transform);
     }
+
+    private static void BindBuyButtons(UIManager economy)
+    {
+        Bind(economy.addSpinner, economy.AddSpinner);
+        Bind(economy.addBall, economy.AddBall);
+        Bind(economy.mergeSpinner, economy.MergeSpinner);
+        Bind(economy.addWheel, economy.AddWheel);
+        Bind(economy.offlineIncome, economy.OfflineIncome);
+    }
+
+    private static void Bind(GameObject buttonObject, Action purchase) => buttonObject.GetComponent<Button>()!.onClick.Add(purchase);
 }

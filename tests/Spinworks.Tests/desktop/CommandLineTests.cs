@@ -77,7 +77,7 @@ public sealed class CommandLineTests
     {
         var options = CommandLine.Parse(Split("--set-int coins=5 --set-float speed=1.5 --seed 9")).ToGameOptions();
 
-        Assert.Equal(Scenes.GameOptions.DefaultDataDir, options.DataDir);
+        Assert.Equal(global::Spinworks.Scenes.GameOptions.DefaultDataDir, options.DataDir);
         Assert.EndsWith("spinworks", options.DataDir);
         Assert.Equal([new("coins", 5)], options.SetInts);
         Assert.Equal([new("speed", 1.5f)], options.SetFloats);

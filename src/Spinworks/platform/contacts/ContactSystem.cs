@@ -5,7 +5,8 @@ namespace Spinworks.Platform;
 /// <summary>
 /// Finds trigger overlaps once per frame: this frame's pairs against last frame's, enter events for the new
 /// ones in a fixed order. A pair that was apart is also tested along the way both volumes moved this frame,
-/// so a fast mover at a high game speed cannot pass through another volume unseen.
+/// so a fast mover at a high game speed cannot pass through another volume unseen. Each volume's pose is read
+/// once a frame, and only volumes whose sweeps overlap along z and in space are tested as a pair.
 /// </summary>
 public sealed class ContactSystem
 {
@@ -14,6 +15,10 @@ public sealed class ContactSystem
     private HashSet<(int, int)> _pairs = [];
     private readonly List<(TriggerVolume, TriggerVolume)> _entered = [];
     private readonly List<Component> _receivers = [];
+    private readonly List<(int Lo, int Hi)> _enteredAt = [];
+    private Placement[] _placed = [];
+    private int[] _byDepth = [];
+    private bool _orderStale = true;
     private int _nextId;
 
     public IReadOnlyList<TriggerVolume> Volumes => _volumes;
@@ -25,11 +30,12 @@ public sealed class ContactSystem
         int i = _volumes.FindIndex(o => o.Id > v.Id);
         _volumes.Insert(i < 0 ? _volumes.Count : i, v);
         v.HasLastCenter = false;
+        _orderStale = true;
     }
 
     internal void Remove(TriggerVolume v)
     {
-        _volumes.Remove(v);
+        if (_volumes.Remove(v)) _orderStale = true;
         // An inactive volume loses its overlaps, so it enters afresh when it comes back.
         _lastPairs.RemoveWhere(p => p.Item1 == v.Id || p.Item2 == v.Id);
     }
@@ -38,32 +44,58 @@ public sealed class ContactSystem
     {
         _pairs.Clear();
         _entered.Clear();
+        _enteredAt.Clear();
         int n = _volumes.Count;
-        for (int i = 0; i < n; i++)
+        if (_placed.Length < n)
         {
-            var a = _volumes[i];
-            var aNow = a.WorldCenter;
-            var aFrom = a.HasLastCenter ? a.LastCenter : aNow;
-            for (int j = i + 1; j < n; j++)
+            _placed = new Placement[Math.Max(n, _placed.Length * 2)];
+            _byDepth = new int[_placed.Length];
+        }
+        // Each volume's pose once per frame: walking the parent chain for every pair is what a frame cannot afford.
+        for (int i = 0; i < n; i++) _placed[i] = Placement.Of(_volumes[i]);
+        // Last frame's order is this frame's starting point, unless volumes came or went.
+        if (_orderStale)
+        {
+            for (int i = 0; i < n; i++) _byDepth[i] = i;
+            _orderStale = false;
+        }
+        SortByNearEdge(n);
+
+        // Only volumes whose sweeps overlap along z can meet; the list sorted by near edge stops the scan early.
+        for (int oi = 0; oi < n; oi++)
+        {
+            int i = _byDepth[oi];
+            float far = _placed[i].SweepCentre.Z + _placed[i].SweepRadius;
+            for (int oj = oi + 1; oj < n; oj++)
             {
-                var b = _volumes[j];
+                int j = _byDepth[oj];
+                if (_placed[j].SweepCentre.Z - _placed[j].SweepRadius > far) break;
+                int lo = Math.Min(i, j), hi = Math.Max(i, j);
+                var a = _volumes[lo];
+                var b = _volumes[hi];
                 if (a.gameObject == b.gameObject) continue;
-                var bNow = b.WorldCenter;
-                var bFrom = b.HasLastCenter ? b.LastCenter : bNow;
+                ref readonly var pa = ref _placed[lo];
+                ref readonly var pb = ref _placed[hi];
+                // Neither sweep can reach the other: no test along the way can find an overlap.
+                float reach = pa.SweepRadius + pb.SweepRadius;
+                if (Vector3.DistanceSquared(pa.SweepCentre, pb.SweepCentre) > reach * reach) continue;
                 var key = (a.Id, b.Id);
                 bool wasTouching = _lastPairs.Contains(key);
-                if (!Touches(a, aFrom, aNow, b, bFrom, bNow, wasTouching)) continue;
+                if (!Touches(a, pa, b, pb, wasTouching)) continue;
                 _pairs.Add(key);
-                if (!wasTouching) _entered.Add((a, b));
+                if (!wasTouching) _enteredAt.Add((lo, hi));
             }
         }
-        foreach (var v in _volumes)
+        for (int i = 0; i < n; i++)
         {
-            v.LastCenter = v.WorldCenter;
-            v.HasLastCenter = true;
+            _volumes[i].LastCenter = _placed[i].Now;
+            _volumes[i].HasLastCenter = true;
         }
         (_lastPairs, _pairs) = (_pairs, _lastPairs);
 
+        // Raised in the fixed order of the volumes, first by the one added earlier, then by its partner.
+        _enteredAt.Sort(static (x, y) => x.Lo != y.Lo ? x.Lo.CompareTo(y.Lo) : x.Hi.CompareTo(y.Hi));
+        foreach (var (lo, hi) in _enteredAt) _entered.Add((_volumes[lo], _volumes[hi]));
         foreach (var (a, b) in _entered)
         {
             Raise(a, b);
@@ -71,11 +103,28 @@ public sealed class ContactSystem
         }
     }
 
-    // The receiving volume may have gone inactive during an earlier event of this frame. A handler may add or
-    // remove components, so the receivers are copied first, into a list kept for the purpose.
+    // Insertion sort: from one frame to the next the order barely changes.
+    private void SortByNearEdge(int n)
+    {
+        for (int k = 1; k < n; k++)
+        {
+            int index = _byDepth[k];
+            float near = _placed[index].SweepCentre.Z - _placed[index].SweepRadius;
+            int m = k - 1;
+            while (m >= 0 && _placed[_byDepth[m]].SweepCentre.Z - _placed[_byDepth[m]].SweepRadius > near)
+            {
+                _byDepth[m + 1] = _byDepth[m];
+                m--;
+            }
+            _byDepth[m + 1] = index;
+        }
+    }
+
+    // The receiving volume may have gone inactive during an earlier event of this frame.
     private void Raise(TriggerVolume to, TriggerVolume other)
     {
         if (!to.isActiveAndEnabled || !other.isActiveAndEnabled) return;
+        // A handler may add or remove components; the ones present now are told, from a reused list.
         _receivers.Clear();
         _receivers.AddRange(to.gameObject.Components);
         foreach (var c in _receivers)
@@ -83,36 +132,69 @@ public sealed class ContactSystem
         _receivers.Clear();
     }
 
+    /// <summary>Where a volume was last frame and is now, its world size, and the sphere its sweep stays inside.</summary>
+    private readonly struct Placement
+    {
+        public Vector3 From { get; init; }
+        public Vector3 Now { get; init; }
+        public float Radius { get; init; }
+        public Vector3 HalfExtents { get; init; }
+        public Quaternion Rotation { get; init; }
+        public Vector3 SweepCentre { get; init; }
+        public float SweepRadius { get; init; }
+
+        public static Placement Of(TriggerVolume v)
+        {
+            v.WorldPose(out var now, out var rotation, out var scale);
+            var from = v.HasLastCenter ? v.LastCenter : now;
+            bool sphere = v.shape == VolumeShape.Sphere;
+            var size = Vector3.Abs(scale);
+            float radius = sphere ? v.radius * MathF.Max(size.X, MathF.Max(size.Y, size.Z)) : 0f;
+            var half = sphere ? Vector3.Zero : Vector3.Abs(v.size * scale) * 0.5f;
+            float bound = sphere ? radius : half.Length();
+            return new Placement
+            {
+                From = from,
+                Now = now,
+                Radius = radius,
+                HalfExtents = half,
+                Rotation = rotation,
+                SweepCentre = (from + now) * 0.5f,
+                SweepRadius = bound + Vector3.Distance(from, now) * 0.5f,
+            };
+        }
+    }
+
     // A touching pair parts as soon as it stops overlapping; only a pair that was apart is swept, so a
     // frame that starts in contact does not hold the pair together.
-    private static bool Touches(TriggerVolume a, Vector3 aFrom, Vector3 aNow, TriggerVolume b, Vector3 bFrom, Vector3 bNow, bool wasTouching)
+    private static bool Touches(TriggerVolume a, in Placement pa, TriggerVolume b, in Placement pb, bool wasTouching)
     {
-        var relNow = aNow - bNow;
-        if (Overlap(a, b, relNow)) return true;
+        var relNow = pa.Now - pb.Now;
+        if (Overlap(a, pa, b, pb, relNow)) return true;
         if (wasTouching) return false;
-        var relFrom = aFrom - bFrom;
-        return Vector3.DistanceSquared(relFrom, relNow) > 1e-12f && SweptOverlap(a, b, relFrom, relNow);
+        var relFrom = pa.From - pb.From;
+        return Vector3.DistanceSquared(relFrom, relNow) > 1e-12f && SweptOverlap(a, pa, b, pb, relFrom, relNow);
     }
 
     // a's centre relative to b's moves in a straight line from `from` to `to` over the frame.
-    private static bool SweptOverlap(TriggerVolume a, TriggerVolume b, Vector3 from, Vector3 to)
+    private static bool SweptOverlap(TriggerVolume a, in Placement pa, TriggerVolume b, in Placement pb, Vector3 from, Vector3 to)
     {
         if (a.shape == VolumeShape.Sphere && b.shape == VolumeShape.Sphere)
         {
-            float r = a.WorldRadius + b.WorldRadius;
+            float r = pa.Radius + pb.Radius;
             return SegmentDistanceSquaredToOrigin(from, to) <= r * r;
         }
-        if (a.shape == VolumeShape.Sphere) return SweptSphereBox(from, to, a.WorldRadius, b);
-        if (b.shape == VolumeShape.Sphere) return SweptSphereBox(-from, -to, b.WorldRadius, a);
-        return ClipToBox(from, to, a.WorldHalfExtents + b.WorldHalfExtents, out _, out _);
+        if (a.shape == VolumeShape.Sphere) return SweptSphereBox(from, to, pa.Radius, pb);
+        if (b.shape == VolumeShape.Sphere) return SweptSphereBox(-from, -to, pb.Radius, pa);
+        return ClipToBox(from, to, pa.HalfExtents + pb.HalfExtents, out _, out _);
     }
 
-    private static bool SweptSphereBox(Vector3 from, Vector3 to, float radius, TriggerVolume box)
+    private static bool SweptSphereBox(Vector3 from, Vector3 to, float radius, in Placement box)
     {
-        var inverse = Quaternion.Inverse(box.transform.rotation);
+        var inverse = Quaternion.Inverse(box.Rotation);
         var p = Vector3.Transform(from, inverse);
         var q = Vector3.Transform(to, inverse);
-        var h = box.WorldHalfExtents;
+        var h = box.HalfExtents;
         if (!ClipToBox(p, q, h + new Vector3(radius), out float lo, out float hi)) return false;
 
         // Inside the grown box, but perhaps only beside a corner: look for the closest approach. The distance
@@ -163,26 +245,26 @@ public sealed class ContactSystem
     }
 
     // offset = a's centre minus b's centre.
-    private static bool Overlap(TriggerVolume a, TriggerVolume b, Vector3 offset)
+    private static bool Overlap(TriggerVolume a, in Placement pa, TriggerVolume b, in Placement pb, Vector3 offset)
     {
         if (a.shape == VolumeShape.Sphere && b.shape == VolumeShape.Sphere)
         {
-            float r = a.WorldRadius + b.WorldRadius;
+            float r = pa.Radius + pb.Radius;
             return offset.LengthSquared() <= r * r;
         }
-        if (a.shape == VolumeShape.Sphere) return SphereBox(offset, a.WorldRadius, b);
-        if (b.shape == VolumeShape.Sphere) return SphereBox(-offset, b.WorldRadius, a);
+        if (a.shape == VolumeShape.Sphere) return SphereBox(offset, pa.Radius, pb);
+        if (b.shape == VolumeShape.Sphere) return SphereBox(-offset, pb.Radius, pa);
         // Two boxes: compared as world-aligned boxes, which is enough for the level's upright markers.
-        var ea = a.WorldHalfExtents + b.WorldHalfExtents;
+        var ea = pa.HalfExtents + pb.HalfExtents;
         var d = Vector3.Abs(offset);
         return d.X <= ea.X && d.Y <= ea.Y && d.Z <= ea.Z;
     }
 
     // Sphere at box-centre + offset against the box in its own rotated frame.
-    private static bool SphereBox(Vector3 offset, float radius, TriggerVolume box)
+    private static bool SphereBox(Vector3 offset, float radius, in Placement box)
     {
-        var local = Vector3.Transform(offset, Quaternion.Inverse(box.transform.rotation));
-        var h = box.WorldHalfExtents;
+        var local = Vector3.Transform(offset, Quaternion.Inverse(box.Rotation));
+        var h = box.HalfExtents;
         var closest = Vector3.Clamp(local, -h, h);
         return Vector3.DistanceSquared(local, closest) <= radius * radius;
     }

@@ -44,6 +44,13 @@ public sealed class TriggerVolume : Component
 
     public Vector3 WorldHalfExtents => Vector3.Abs(size * transform.lossyScale) * 0.5f;
 
+    /// <summary>Centre, rotation and scale in the world from one walk up the parents.</summary>
+    internal void WorldPose(out Vector3 worldCenter, out Quaternion worldRotation, out Vector3 worldScale)
+    {
+        transform.World(out var p, out worldRotation, out worldScale);
+        worldCenter = p + Vector3.Transform(center * worldScale, worldRotation);
+    }
+
     public override void OnEnable() => gameObject.Engine.Contacts.Add(this);
 
     public override void OnDisable() => gameObject.Engine.Contacts.Remove(this);

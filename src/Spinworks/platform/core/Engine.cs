@@ -11,6 +11,7 @@ public sealed class Engine : IDisposable
     private readonly List<Component> _components = [];
     private readonly List<Component> _startQueue = [];
     private readonly List<Component> _batchQueue = [];
+    private readonly Stack<List<(Component, bool)>> _snapshots = new();
     private int _batchDepth;
     private long _nextCreationOrder;
     private bool _needsCompaction;
@@ -133,14 +134,17 @@ public sealed class Engine : IDisposable
     /// <summary>Which components of a subtree were live before a change of activity or parent.</summary>
     internal List<(Component, bool)> SnapshotActivity(GameObject root)
     {
-        var list = new List<(Component, bool)>();
+        // Reused lists: objects are re-parented and shown or hidden all through play.
+        var list = _snapshots.Count > 0 ? _snapshots.Pop() : [];
         Walk(root, list);
         return list;
 
         static void Walk(GameObject go, List<(Component, bool)> into)
         {
-            foreach (var c in go.Components) into.Add((c, c.EnabledCalled));
-            foreach (var child in go.transform.Children) Walk(child.gameObject, into);
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++) into.Add((components[i], components[i].EnabledCalled));
+            var children = go.transform.Children;
+            for (int i = 0; i < children.Count; i++) Walk(children[i].gameObject, into);
         }
     }
 
@@ -153,10 +157,18 @@ public sealed class Engine : IDisposable
             if (!wasLive) Activate(c);
             else if (!c.isActiveAndEnabled) CallDisable(c);
         }
+        before.Clear();
+        _snapshots.Push(before);
     }
+
+    /// <summary>Bumped whenever an object is shown, hidden, re-parented or destroyed; objects keep their activity until then.</summary>
+    internal long ActivityVersion { get; private set; }
+
+    internal void ActivityChanged() => ActivityVersion++;
 
     internal void OnParentChanged(GameObject go)
     {
+        ActivityChanged();
         if (go.transform.parent is null) { if (!_roots.Contains(go)) _roots.Add(go); }
         else _roots.Remove(go);
     }
@@ -184,6 +196,7 @@ public sealed class Engine : IDisposable
             if (c.Awoken) c.OnDestroy();
         }
         go.IsDestroyed = true;
+        ActivityChanged();
         Pool.Forget(go);
         if (go.transform.parent is null) _roots.Remove(go);
         else go.transform.SetParent(null, false);

@@ -5,6 +5,8 @@ public sealed class GameObject
 {
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private bool _activeInHierarchy;
+    private long _activeVersion = -1;
 
     internal GameObject(Engine engine, string name)
     {
@@ -27,13 +29,25 @@ public sealed class GameObject
 
     public bool activeSelf => _activeSelf;
 
-    public bool activeInHierarchy => _activeSelf && !IsDestroyed && (transform.parent?.gameObject.activeInHierarchy ?? true);
+    /// <summary>Active itself and under active parents. Kept until something is shown, hidden, moved or destroyed anywhere.</summary>
+    public bool activeInHierarchy
+    {
+        get
+        {
+            long version = Engine.ActivityVersion;
+            if (_activeVersion == version) return _activeInHierarchy;
+            _activeInHierarchy = _activeSelf && !IsDestroyed && (transform.parent?.gameObject.activeInHierarchy ?? true);
+            _activeVersion = version;
+            return _activeInHierarchy;
+        }
+    }
 
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;
         var before = Engine.SnapshotActivity(this);
         _activeSelf = value;
+        Engine.ActivityChanged();
         Engine.ApplyActivityChange(before);
     }
 

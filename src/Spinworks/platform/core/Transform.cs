@@ -36,13 +36,21 @@ public sealed class Transform
 
     public Quaternion rotation
     {
-        get => parent is null ? localRotation : Quaternion.Normalize(Quaternion.Concatenate(localRotation, parent.rotation));
+        get
+        {
+            World(out _, out var r, out _);
+            return r;
+        }
         set => localRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Concatenate(value, Quaternion.Inverse(parent.rotation)));
     }
 
     public Vector3 position
     {
-        get => parent is null ? localPosition : parent.TransformPoint(localPosition);
+        get
+        {
+            World(out var p, out _, out _);
+            return p;
+        }
         set => localPosition = parent is null ? value : parent.InverseTransformPoint(value);
     }
 
@@ -53,12 +61,33 @@ public sealed class Transform
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
 
-    public Vector3 TransformPoint(Vector3 local) => position + Vector3.Transform(local * lossyScale, rotation);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        World(out var p, out var r, out var s);
+        return p + Vector3.Transform(local * s, r);
+    }
+
+    // World position, rotation and scale in one walk up the parents: asking for each on its own walks the
+    // chain again at every level, which a deep spinner pays for many times a frame.
+    internal void World(out Vector3 worldPosition, out Quaternion worldRotation, out Vector3 worldScale)
+    {
+        if (parent is null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+            return;
+        }
+        parent.World(out var p, out var r, out var s);
+        worldPosition = p + Vector3.Transform(localPosition * s, r);
+        worldRotation = Quaternion.Normalize(Quaternion.Concatenate(localRotation, r));
+        worldScale = s * localScale;
+    }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var local = Vector3.Transform(world - position, Quaternion.Inverse(rotation));
-        var s = lossyScale;
+        World(out var p, out var r, out var s);
+        var local = Vector3.Transform(world - p, Quaternion.Inverse(r));
         return new Vector3(Divide(local.X, s.X), Divide(local.Y, s.Y), Divide(local.Z, s.Z));
     }
 

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Spinworks.Economy;
+using Spinworks.Hud;
+using Spinworks.Platform;
+
+namespace Spinworks.Playfield;
+
+/// <summary>Turns every spinner of one wheel round the wheel's up axis, each at its own rate.</summary>
+public sealed class SimpleRotator : Component
+{
+    /// <summary>The wheel's base turning speed in degrees per second.</summary>
+    public float rotateSpeed = 30f;
+
+    /// <summary>The wheel's spinners; a spinner's index here is its slot when the wheels are saved.</summary>
+    public List<Transform> spinners = [];
+
+    public override void Update()
+    {
+        float rMulti = UIManager.Instance?.rMulti ?? 1f;
+        float dt = Time.deltaTime;
+        for (int i = 0; i < spinners.Count; i++)
+        {
+            var spinner = spinners[i];
+            float speedRatio = spinner.gameObject.GetComponent<SpinnerData>()?.speedRatio ?? 1f;
+            float step = rotateSpeed * dt * speedRatio * rMulti * UIHandler.adRotateSpeed;
+            // The step goes on the y angle alone. Yaw is the last of the three Euler turns, so adding to it is a
+            // turn about the wheel's up axis after the rest, with no round trip through the angles.
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, step * MathF.PI / 180f);
+            spinner.localRotation = Quaternion.Normalize(Quaternion.Concatenate(spinner.localRotation, turn));
+        }
+    }
+
+    public void AddSpinner(Transform t) => spinners.Add(t);
+
+    /// <summary>Adds a spinner and gives it a level the way <see cref="SpinnerData.SetLevel"/> does.</summary>
+    public void AddSpinner(Transform t, int level)
+    {
+        spinners.Add(t);
+        t.gameObject.GetComponent<SpinnerData>()?.SetLevel(level);
+    }
+
+    public void RemoveASpinner(Transform spinner) => spinners.Remove(spinner);
+
+    /// <summary>Takes the spinner in slot <paramref name="spinNo"/> off the wheel and back to the pool.</summary>
+    public void RemoveASpinner(int spinNo)
+    {
+        var spinner = spinners[spinNo];
+        spinners.RemoveAt(spinNo);
+        Pool.Despawn(spinner.gameObject);
+    }
+
+    public List<Transform> GetRotators() => spinners;
+}

@@ -1,0 +1,134 @@
+using System.Collections;
+using System.Numerics;
+using Spinworks.Ads;
+using Spinworks.Economy;
+using Spinworks.Platform;
+using Spinworks.Publisher;
+
+namespace Spinworks.Playfield;
+
+/// <summary>Three spinners of one level, wherever they stand on the active wheels, merge into one of the next level.</summary>
+public sealed partial class WheelManager
+{
+    public const float MergeTurnSeconds = 0.5f;
+    public const float MergeSeconds = 0.6f;
+
+    /// <summary>Whether three spinners of one level from 0 to 9 stand on the active wheels; <paramref name="wheelIndex"/> has no effect.</summary>
+    public bool Mergeable(int wheelIndex)
+    {
+        for (int i = 0; i <= 9; i++)
+        {
+            count = 0;
+            for (int w = 0; w <= wheelNo && w < rotator.Count; w++)
+            {
+                var list = rotator[w].spinners;
+                for (int s = 0; s < list.Count; s++)
+                {
+                    if (OwnLevel(list[s]) != i) continue;
+                    spinnerNos[count] = s;
+                    count++;
+                    if (count > 2) return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Merges the first three spinners, in wheel-then-slot order, of the lowest level that has three; <paramref name="wheelIndex"/> has no effect.</summary>
+    public void MergeSpinners(int wheelIndex)
+    {
+        spinnerNos[0] = spinnerNos[1] = spinnerNos[2] = 0;
+        for (int i = 0; i <= 11; i++)
+        {
+            count = 0;
+            int receiving = 0;
+            for (int w = 0; w <= wheelNo && w < rotator.Count; w++)
+            {
+                var list = rotator[w].spinners;
+                for (int s = 0; s < list.Count; s++)
+                {
+                    if (OwnLevel(list[s]) != i) continue;
+                    spinnerNos[count] = s;
+                    switch (count)
+                    {
+                        case 0: a = list[s]; receiving = w; break;
+                        case 1: b = list[s]; break;
+                        default: c = list[s]; break;
+                    }
+                    count++;
+                    if (count < 3) continue;
+                    StartSequence(MergeSpinners(a!, b!, c!, list, i + 1, receiving));
+                    return;
+                }
+            }
+        }
+    }
+
+    private static int OwnLevel(Transform spinner) => spinner.gameObject.GetComponent<SpinnerData>()?.level ?? 0;
+
+    /// <summary>The merge: the three leave their wheels, turn to their average angle, and after 0.6 s one spinner of <paramref name="level"/> takes their place.</summary>
+    public IEnumerator MergeSpinners(Transform at, Transform bt, Transform ct, List<Transform> spinners, int level, int wheelIndex)
+    {
+        Transform[] trio = [at, bt, ct];
+        int n = 0;
+        foreach (var t in trio)
+        {
+            if (t.gameObject.GetComponentInChildren<SpinnerManager>() is not { } manager || !manager.GotBall()) continue;
+            manager.RemoveABall();
+            n++;
+        }
+        for (int i = 0; i < n; i++) ballHolders[0].CreateABall();
+
+        for (int w = 0; w <= wheelNo && w < rotator.Count; w++)
+            foreach (var t in trio) rotator[w].RemoveASpinner(t);
+
+        float newRot = AverageAngle(at.localEulerAngles.Y, bt.localEulerAngles.Y, ct.localEulerAngles.Y);
+        var tweens = gameObject.Engine.Tweens;
+        foreach (var t in trio)
+            tweens.Add(new FieldLocalRotateTween(t.gameObject, new Vector3(0, newRot, -90f), MergeTurnSeconds)).SetEase(Eases.FromCurve(mergeCurve));
+
+        yield return new Wait(MergeSeconds);
+
+        foreach (var t in trio)
+        {
+            ReturnPickedBall(t);
+            ForgetSpecial(t.gameObject);
+            Pool.Despawn(t.gameObject);
+        }
+
+        rotator[wheelIndex].AddSpinner(Spawn(spinnerTemplate, wheelIndex, 0f), level);
+
+        int playerLevel = UIManager.Instance?.level ?? 1;
+        Pindral.Event(AnalyticsNames.Merge, playerLevel, Params.New().Set(AnalyticsNames.MergeLevel, level));
+        if (Settings.GetInt(Keys.MaxMergeLevel, 0) < level)
+        {
+            Pindral.Event(AnalyticsNames.ItemUnlocked, playerLevel,
+                Params.New().Set(AnalyticsNames.ItemName, AnalyticsNames.ItemSpinner).Set(AnalyticsNames.Level, level));
+            Settings.SetInt(Keys.MaxMergeLevel, level);
+            if (level >= extraNewSpinnerLevel) ShowExtraSpinnerPop();
+            UIManager.Instance?.HandleShotSpinner();
+        }
+        SaveSlots();
+    }
+
+    /// <summary>The angle the three turn to: the first counts as it is, the others as 360 when exactly 0; above 180 it goes negative.</summary>
+    public static float AverageAngle(float at, float bt, float ct)
+    {
+        if (bt == 0f) bt = 360f;
+        if (ct == 0f) ct = 360f;
+        float newRot = (at + bt + ct) / 3f;
+        return newRot > 180f ? newRot - 360f : newRot;
+    }
+
+    // A spinner still touches things while it turns in a merge; a ball it took meanwhile goes back to the queue.
+    private void ReturnPickedBall(Transform spinner)
+    {
+        if (spinner.gameObject.GetComponentInChildren<SpinnerManager>() is not { ball: { } picked } manager) return;
+        manager.ball = null;
+        picked.SetParent(null);
+        ballHolders[0].balls.Add(picked);
+    }
+
+    // The HUD's extra-spinner offer (UIHandler.ShowExtraSpinnerPop); the HUD wires it when it lands.
+    private static void ShowExtraSpinnerPop() { }
+}
