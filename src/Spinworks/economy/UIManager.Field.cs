@@ -1,3 +1,4 @@
+using Spinworks.Hud;
 using Spinworks.Playfield;
 
 namespace Spinworks.Economy;
@@ -12,7 +13,7 @@ public sealed partial class UIManager
     private static bool CanMerge(int wheelIndex) => WheelManager.Instance?.Mergeable(wheelIndex) ?? false;
 
     // Hides the HUD's advert button of an item the money now covers (0 spinner, 1 ball, 2 merge).
-    private void ResetAdvertButton(int index) { }
+    private static void ResetAdvertButton(int index) => UIHandler.Instance?.ResetAButton(index);
 
     /// <summary>Refreshes the two display spinners that show the best merged levels.</summary>
     public void HandleShotSpinner()

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Spinworks.Ads;
 using Spinworks.Economy;
+using Spinworks.Hud;
 using Spinworks.Platform;
 using Spinworks.Publisher;
 
@@ -129,6 +130,5 @@ public sealed partial class WheelManager
         ballHolders[0].balls.Add(picked);
     }
 
-    // The HUD's extra-spinner offer (UIHandler.ShowExtraSpinnerPop); the HUD wires it when it lands.
-    private static void ShowExtraSpinnerPop() { }
+    private static void ShowExtraSpinnerPop() => UIHandler.Instance?.ShowExtraSpinnerPop();
 }

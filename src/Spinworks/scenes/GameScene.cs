@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinworks.Ads;
 using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Playfield;
@@ -40,6 +41,9 @@ public static class GameScene
         engine.CreateObject("EXPManager").AddComponent(experience);
         engine.CreateObject("NextLevel").AddComponent(nextLevel);
         TutorialHud.Build(engine, hud.transform);
+
+        // The advert controller outlives the scene; a later scene's copy removes itself.
+        engine.CreateObject("GorvinAdManager").AddComponent<GorvinAdManager>();
     }
 
     private static void BindBuyButtons(UIManager economy)
