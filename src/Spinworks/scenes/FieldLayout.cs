@@ -17,7 +17,7 @@ public static class FieldLayout
 
     public static readonly string[] HolderNames = [.. SpinnerManager.HolderNames, "SpinnerHolder4"];
 
-    /// <summary>Builds the field under a root that carries the ball holder, and returns the wheel manager wired to it.</summary>
+    /// <summary>Builds the wheels, and a root carrying the ball holder with its givers and the first pipe; returns the wheel manager wired to them.</summary>
     public static WheelManager Build(Engine engine, FieldLooks looks)
     {
         var root = engine.CreateObject("Field");
