@@ -14,25 +14,47 @@ public sealed partial class WheelManager
     public const float MergeTurnSeconds = 0.5f;
     public const float MergeSeconds = 0.6f;
 
+    private int[] _levels = new int[4 * SlotsPerWheel];
+    private int[] _slots = new int[4 * SlotsPerWheel];
+
     /// <summary>Whether three spinners of one level from 0 to 9 stand on the active wheels; <paramref name="wheelIndex"/> has no effect.</summary>
     public bool Mergeable(int wheelIndex)
     {
+        // The buy buttons ask every frame: the levels are read once, then scanned once per level as below.
+        int standing = ReadLevels();
         for (int i = 0; i <= 9; i++)
         {
             count = 0;
-            for (int w = 0; w <= wheelNo && w < rotator.Count; w++)
+            for (int k = 0; k < standing; k++)
             {
-                var list = rotator[w].spinners;
-                for (int s = 0; s < list.Count; s++)
-                {
-                    if (OwnLevel(list[s]) != i) continue;
-                    spinnerNos[count] = s;
-                    count++;
-                    if (count > 2) return true;
-                }
+                if (_levels[k] != i) continue;
+                spinnerNos[count] = _slots[k];
+                count++;
+                if (count > 2) return true;
             }
         }
         return false;
+    }
+
+    // Level and slot of every spinner on the active wheels, in wheel-then-slot order.
+    private int ReadLevels()
+    {
+        int n = 0;
+        for (int w = 0; w <= wheelNo && w < rotator.Count; w++)
+        {
+            var list = rotator[w].spinners;
+            if (_levels.Length < n + list.Count)
+            {
+                Array.Resize(ref _levels, (n + list.Count) * 2);
+                Array.Resize(ref _slots, _levels.Length);
+            }
+            for (int s = 0; s < list.Count; s++, n++)
+            {
+                _levels[n] = OwnLevel(list[s]);
+                _slots[n] = s;
+            }
+        }
+        return n;
     }
 
     /// <summary>Merges the first three spinners, in wheel-then-slot order, of the lowest level that has three; <paramref name="wheelIndex"/> has no effect.</summary>

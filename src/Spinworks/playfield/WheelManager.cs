@@ -121,7 +121,7 @@ public sealed partial class WheelManager : Component
     // "x3.0" on wheel 1 without boosts; the skill cards' boost of the wheel is added.
     private void ShowIncomeFactors()
     {
-        for (int w = 0; w <= wheelNo && w < multiTexts.Count; w++)
+        for (int w = 0; w <= wheelNo && w < multiTexts.Count && w < SelectiveKeys.Length; w++)
         {
             float factor = w * 3 + (w == 0 ? 1 : 0) + Settings.GetFloat(SelectiveKeys[w], 0f);
             if (factor.Equals(_shownFactors[w])) continue;

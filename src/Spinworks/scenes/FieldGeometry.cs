@@ -27,7 +27,11 @@ public static class FieldGeometry
     /// <summary>Switches hang over the tips' path, high enough for a carried ball to pass under.</summary>
     public const float SwitchHeight = 1.0f;
 
-    public const float ContactRadius = 0.3f;
+    /// <summary>Contact sphere of a spinner's tip: small, so spinners passing one another rarely touch.</summary>
+    public const float TipRadius = 0.2f;
+
+    /// <summary>Contact sphere of a giver, getter or switch; with the tip's it reaches 0.6 across the tips' path.</summary>
+    public const float FeatureRadius = 0.4f;
 
     /// <summary>Angle round each wheel of its four switches.</summary>
     public static readonly float[] SwitchAngles = [30f, 135f, 200f, 240f];

@@ -17,7 +17,7 @@ public static class FieldLayout
 
     public static readonly string[] HolderNames = [.. SpinnerManager.HolderNames, "SpinnerHolder4"];
 
-    /// <summary>Builds the field under a root that carries the ball holder, and returns the wheel manager wired to it.</summary>
+    /// <summary>Builds the wheels, and a root carrying the ball holder with its givers and the first pipe; returns the wheel manager wired to them.</summary>
     public static WheelManager Build(Engine engine, FieldLooks looks)
     {
         var root = engine.CreateObject("Field");
@@ -130,7 +130,7 @@ public static class FieldLayout
         amount.AddComponent<AmountLifetime>();
         amount.SetActive(false);
         go.AddComponent<Animator>();
-        TriggerVolume.Sphere(go, FieldGeometry.ContactRadius);
+        TriggerVolume.Sphere(go, FieldGeometry.FeatureRadius);
         return go;
     }
 
@@ -145,9 +145,9 @@ public static class FieldLayout
         marker.transform.position = go.transform.position + new Vector3(0, -0.26f, 0);
         marker.transform.localScale = new Vector3(0.62f, 0.08f, 0.62f);
         MeshRenderer.Add(marker, Shape.Cylinder, looks.Giver);
-        // The giver's funnel sways gently.
-        marker.AddComponent<CamRotator>();
-        TriggerVolume.Sphere(go, FieldGeometry.ContactRadius);
+        // The first giver's funnel, where the queue starts, sways gently.
+        if (w == 0) marker.AddComponent<CamRotator>();
+        TriggerVolume.Sphere(go, FieldGeometry.FeatureRadius);
     }
 
     // The getter between wheel n and n + 1, under wheel 0 itself or under the wheel above it.
@@ -163,7 +163,7 @@ public static class FieldLayout
         var catcher = engine.CreateObject("Catcher", go.transform).AddComponent<Animator>();
         var flipper = engine.CreateObject("Flipper", go.transform).AddComponent<Animator>();
         go.AddComponent(new BallDummyHolder { wheelNo = wheelNo, levelNo = levelNo, catcherAnim = catcher, flipAnim = flipper });
-        TriggerVolume.Sphere(go, FieldGeometry.ContactRadius);
+        TriggerVolume.Sphere(go, FieldGeometry.FeatureRadius);
     }
 
     // Path points along a pipe, and a rail under them for the balls to run on.

@@ -72,7 +72,7 @@ public static class SpinnerTemplates
             moneyParticles = money,
             isSecondary = special,
         });
-        TriggerVolume.Sphere(root, FieldGeometry.ContactRadius, new Vector3(0, R, 0));
+        TriggerVolume.Sphere(root, FieldGeometry.TipRadius, new Vector3(0, R, 0));
         if (special) root.AddComponent(new SpinnerMatChanger { happyBall = [looks.BallHappy], sadBall = [looks.BallSad] });
         return root;
     }

@@ -10,7 +10,7 @@ namespace Spinworks.Tests.Scenes;
 [Collection("engine")]
 public sealed class FieldLayoutTests
 {
-    private const float Reach = 2 * FieldGeometry.ContactRadius;
+    private const float Reach = FieldGeometry.TipRadius + FieldGeometry.FeatureRadius;
 
     // How close a spinner's tip on wheel w comes to a point: its tip runs a circle round the hub.
     private static float TipDistance(FieldGame game, int wheel, Vector3 point)

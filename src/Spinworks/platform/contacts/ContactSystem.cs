@@ -11,8 +11,9 @@ namespace Spinworks.Platform;
 public sealed class ContactSystem
 {
     private readonly List<TriggerVolume> _volumes = [];
-    private HashSet<(int, int)> _lastPairs = [];
-    private HashSet<(int, int)> _pairs = [];
+    // A pair's key: the earlier volume's id in the high half, its partner's in the low.
+    private HashSet<long> _lastPairs = [];
+    private HashSet<long> _pairs = [];
     private readonly List<(TriggerVolume, TriggerVolume)> _entered = [];
     private readonly List<Component> _receivers = [];
     private readonly List<(int Lo, int Hi)> _enteredAt = [];
@@ -37,7 +38,7 @@ public sealed class ContactSystem
     {
         if (_volumes.Remove(v)) _orderStale = true;
         // An inactive volume loses its overlaps, so it enters afresh when it comes back.
-        _lastPairs.RemoveWhere(p => p.Item1 == v.Id || p.Item2 == v.Id);
+        _lastPairs.RemoveWhere(p => (int)(p >> 32) == v.Id || (int)p == v.Id);
     }
 
     internal void Step()
@@ -71,15 +72,15 @@ public sealed class ContactSystem
                 int j = _byDepth[oj];
                 if (_placed[j].SweepCentre.Z - _placed[j].SweepRadius > far) break;
                 int lo = Math.Min(i, j), hi = Math.Max(i, j);
-                var a = _volumes[lo];
-                var b = _volumes[hi];
-                if (a.gameObject == b.gameObject) continue;
                 ref readonly var pa = ref _placed[lo];
                 ref readonly var pb = ref _placed[hi];
                 // Neither sweep can reach the other: no test along the way can find an overlap.
                 float reach = pa.SweepRadius + pb.SweepRadius;
                 if (Vector3.DistanceSquared(pa.SweepCentre, pb.SweepCentre) > reach * reach) continue;
-                var key = (a.Id, b.Id);
+                if (ReferenceEquals(pa.Owner, pb.Owner)) continue;
+                var a = _volumes[lo];
+                var b = _volumes[hi];
+                long key = ((long)a.Id << 32) | (uint)b.Id;
                 bool wasTouching = _lastPairs.Contains(key);
                 if (!Touches(a, pa, b, pb, wasTouching)) continue;
                 _pairs.Add(key);
@@ -135,6 +136,7 @@ public sealed class ContactSystem
     /// <summary>Where a volume was last frame and is now, its world size, and the sphere its sweep stays inside.</summary>
     private readonly struct Placement
     {
+        public GameObject Owner { get; init; }
         public Vector3 From { get; init; }
         public Vector3 Now { get; init; }
         public float Radius { get; init; }
@@ -154,6 +156,7 @@ public sealed class ContactSystem
             float bound = sphere ? radius : half.Length();
             return new Placement
             {
+                Owner = v.gameObject,
                 From = from,
                 Now = now,
                 Radius = radius,
