@@ -139,7 +139,7 @@ public sealed class BallManager : Component
     }
 
     private void Move(GameObject g, Vector3[] poses, Ease ease) =>
-        gameObject.Engine.Tweens.Add(new FieldPathTween(g, poses, pathTime, resolution: 10)).SetEase(ease);
+        g.transform.MovePath(poses, pathTime, resolution: 10).SetEase(ease);
 
     /// <summary>Starts a trip as an engine sequence that no component owns: it finishes even when the spinner or holder that sent the ball is gone.</summary>
     public static void StartTrip(IEnumerator insertion) => Engine.Require().Sequences.Start(insertion, owner: null);

@@ -102,7 +102,7 @@ public sealed partial class SpinnerManager : Component
     {
         ball = b;
         b.SetParent(transform);
-        gameObject.Engine.Tweens.Add(new FieldLocalJumpTween(b.gameObject, Vector3.Zero, 0.04f, 1, 0.5f));
+        b.JumpLocal(Vector3.Zero, 0.04f, 1, 0.5f);
         HideAmount(b);
     }
 

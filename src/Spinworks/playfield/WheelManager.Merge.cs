@@ -106,9 +106,8 @@ public sealed partial class WheelManager
             foreach (var t in trio) rotator[w].RemoveASpinner(t);
 
         float newRot = AverageAngle(at.localEulerAngles.Y, bt.localEulerAngles.Y, ct.localEulerAngles.Y);
-        var tweens = gameObject.Engine.Tweens;
         foreach (var t in trio)
-            tweens.Add(new FieldLocalRotateTween(t.gameObject, new Vector3(0, newRot, -90f), MergeTurnSeconds)).SetEase(Eases.FromCurve(mergeCurve));
+            t.RotateLocalTo(new Vector3(0, newRot, -90f), MergeTurnSeconds).SetEase(Eases.FromCurve(mergeCurve));
 
         yield return new Wait(MergeSeconds);
 
