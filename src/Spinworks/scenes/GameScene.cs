@@ -36,6 +36,7 @@ public static class GameScene
         economy.shotSpinnerTwo = nextBest;
         engine.CreateObject("UIManager").AddComponent(economy);
         BindBuyButtons(economy);
+        SpecialShopLayout.Build(engine, hud.transform);
 
         var (experience, nextLevel) = ExperienceHud.Build(engine, hud.transform);
         engine.CreateObject("EXPManager").AddComponent(experience);
