@@ -18,7 +18,7 @@ public sealed class SkillTakeTests
     [InlineData(5, AnalyticsNames.SkillSwitch, AnalyticsNames.SwitchSelected, 1)]
     public void A_free_take_grants_the_skill_and_reports_its_count_after_the_grant(int cardNo, string type, string parameter, int value)
     {
-        using var rig = new CardRig();
+        using var rig = new BoostRig();
         int other = cardNo == 1 ? 2 : 1, third = cardNo == 5 ? 4 : 5;
         rig.OpenWith(other, cardNo, third);
 
@@ -46,7 +46,7 @@ public sealed class SkillTakeTests
     [InlineData(2, 0, 1, -305f, 105f)]
     public void The_other_two_slide_to_minus_and_plus_210_in_one_second(int taken, int first, int second, float firstHalfway, float secondHalfway)
     {
-        using var rig = new CardRig();
+        using var rig = new BoostRig();
         rig.OpenWith(1, 3, 5);
         rig.Cards.ActivateTheSkill(taken);
         rig.Thaw().Game.Run(0.5);
@@ -71,7 +71,7 @@ public sealed class SkillTakeTests
     public void An_advert_take_closes_the_screen_and_grants_only_through_the_reward(string ads, bool adsOff, bool watched)
     {
         Assert.True(AdSimulationSettings.TryParse(ads, out var settings, out string error), error);
-        using var rig = new CardRig(ads: settings, adsOff: adsOff);
+        using var rig = new BoostRig(ads: settings, adsOff: adsOff);
         rig.OpenWith(1, 3, 5);
         rig.Game.Click("Card0/ClaimButton");
         rig.Game.Click("Card1/ClaimAdButton");
@@ -95,7 +95,7 @@ public sealed class SkillTakeTests
     [Fact]
     public void An_advert_take_during_the_slide_leaves_the_cards_at_home()
     {
-        using var rig = new CardRig(adsOff: true);
+        using var rig = new BoostRig(adsOff: true);
         rig.OpenWith(1, 3, 5);
         rig.Cards.ActivateTheSkill(1);
         rig.Thaw().Game.Run(0.3);
@@ -110,7 +110,7 @@ public sealed class SkillTakeTests
     [InlineData(true)]
     public void Close_puts_everything_back_and_the_next_level_up_deals_free_cards(bool afterAFreeTake)
     {
-        using var rig = new CardRig();
+        using var rig = new BoostRig();
         rig.OpenWith(1, 3, 5);
         if (afterAFreeTake)
         {
@@ -135,7 +135,7 @@ public sealed class SkillTakeTests
     [Fact]
     public void A_level_up_in_play_opens_the_screen_dealt()
     {
-        using var rig = new CardRig([(Keys.PlayerExp, 99), (Keys.Slot(0, 0), 1)]);
+        using var rig = new BoostRig([(Keys.PlayerExp, 99), (Keys.Slot(0, 0), 1)]);
         rig.Thaw();
         for (int i = 0; i < 60 * 30 && !rig.ScreenShown; i++) rig.Game.Frames(1);
 

@@ -15,7 +15,7 @@ public sealed class SkillTests
     [InlineData(99)]
     public void A_deal_shows_three_different_skills_each_on_its_own_card(int seed)
     {
-        using var rig = new CardRig();
+        using var rig = new BoostRig();
         rig.Engine.Random = new Random(seed);
         for (int deal = 0; deal < 200; deal++)
         {
@@ -48,7 +48,7 @@ public sealed class SkillTests
     [MemberData(nameof(FreshGrants))]
     public void One_grant_on_a_fresh_store_changes_only_its_own_keys(SelectiveHandler.SkillType skill, (string Key, double Value)[] expected)
     {
-        using var rig = new CardRig();
+        using var rig = new BoostRig();
         var before = rig.Store.Snapshot();
         Grant(rig.Cards, skill);
         Assert.Equal(expected.ToDictionary(e => e.Key, e => e.Value), rig.ChangedSince(before));
@@ -59,7 +59,7 @@ public sealed class SkillTests
     [InlineData(2, new[] { 1, 1, 1 })]  // three wheels: the highest one is in the draw too
     public void The_random_wheel_bonus_lands_on_an_owned_wheel(int wheelNo, int[] mustBeHit)
     {
-        using var rig = new CardRig([(Keys.WheelNo, wheelNo)]);
+        using var rig = new BoostRig([(Keys.WheelNo, wheelNo)]);
         const int grants = 300;
         for (int i = 0; i < grants; i++) rig.Cards.GiveRandomWheelBonus();
 
@@ -74,7 +74,7 @@ public sealed class SkillTests
     [Fact]
     public void Bonuses_add_up_over_grants_and_over_what_is_stored()
     {
-        using var rig = new CardRig();
+        using var rig = new BoostRig();
         rig.Store.SetFloat(Keys.Selective(3), 0.5f);
         rig.Cards.GiveAllWheelBoost();
         rig.Cards.GiveAllWheelBoost();
@@ -86,7 +86,7 @@ public sealed class SkillTests
     [Fact]
     public void Switches_fill_wheel_by_wheel_and_the_seventeenth_only_counts()
     {
-        using var rig = new CardRig();
+        using var rig = new BoostRig();
         var order = new List<string>();
         for (int i = 0; i < 16; i++)
         {
@@ -104,7 +104,7 @@ public sealed class SkillTests
     [Fact]
     public void A_new_switch_shows_at_once_on_its_wheel_even_a_wheel_not_bought_yet()
     {
-        using var rig = new CardRig([(Keys.Switch(0, 0), 1), (Keys.Switch(0, 1), 1), (Keys.Switch(0, 2), 1)]);
+        using var rig = new BoostRig([(Keys.Switch(0, 0), 1), (Keys.Switch(0, 1), 1), (Keys.Switch(0, 2), 1)]);
         var wheel0 = rig.Cards.swManagers.Single(s => s.wheelNo == 0);
         var wheel1 = rig.Cards.swManagers.Single(s => s.wheelNo == 1);
         Assert.False(wheel0.switches[3].activeSelf);
@@ -124,7 +124,7 @@ public sealed class SkillTests
     [InlineData(KeyCode.E, Keys.PurpleBalls, 1)]
     public void Debug_keys_grant_a_skill_without_a_record(KeyCode key, string counter, int value)
     {
-        using var rig = new CardRig();
+        using var rig = new BoostRig();
         int records = rig.Game.Records.Count;
         rig.Engine.Input.PressKey(key);
         rig.Game.Frames(1);

@@ -12,9 +12,9 @@ namespace Spinworks.Tests.Boosts;
 /// The game scene past its first run, with the adverts ready and time stopped unless a test lets it run, and the
 /// skill-card screen at hand. It puts back the static switches the cards and adverts read.
 /// </summary>
-public sealed class CardRig : IDisposable
+public sealed class BoostRig : IDisposable
 {
-    public CardRig(IEnumerable<(string Key, int Value)>? ints = null, AdSimulationSettings? ads = null, bool adsOff = false, int seed = 5)
+    public BoostRig(IEnumerable<(string Key, int Value)>? ints = null, AdSimulationSettings? ads = null, bool adsOff = false, int seed = 5)
     {
         var stored = new List<KeyValuePair<string, int>> { new(Keys.GameLevel, 1), new(Keys.IsAnySpinnerInitialized, 1) };
         stored.AddRange((ints ?? []).Select(i => KeyValuePair.Create(i.Key, i.Value)));
@@ -31,20 +31,20 @@ public sealed class CardRig : IDisposable
     public SelectiveHandler Cards => SelectiveHandler.Instance!;
     public bool ScreenShown => Cards.selectiveScreen.activeInHierarchy;
 
-    public CardRig Freeze()
+    public BoostRig Freeze()
     {
         Engine.Clock.TimeScale = 0f;
         return this;
     }
 
-    public CardRig Thaw()
+    public BoostRig Thaw()
     {
         Engine.Clock.TimeScale = 1f;
         return this;
     }
 
     /// <summary>Opens the screen as a level-up does.</summary>
-    public CardRig Open()
+    public BoostRig Open()
     {
         UIHandler.isSelectiveActive = true;
         Cards.SummonSelective();
@@ -52,7 +52,7 @@ public sealed class CardRig : IDisposable
     }
 
     /// <summary>Opens the screen with the given card numbers (skill + 1) in place of a random deal.</summary>
-    public CardRig OpenWith(int left, int middle, int right)
+    public BoostRig OpenWith(int left, int middle, int right)
     {
         Open();
         Cards.cardNos = [left, middle, right];
@@ -71,6 +71,13 @@ public sealed class CardRig : IDisposable
     public Dictionary<string, double> ChangedSince(IReadOnlyDictionary<string, StoredSetting> before) =>
         Store.Snapshot().Where(kv => !before.TryGetValue(kv.Key, out var old) || old != kv.Value)
             .ToDictionary(kv => kv.Key, kv => kv.Value.Value);
+
+    public SpecialSpinnerHandler Shop => Game.Widget<Button>("SpecialShopButton").GetComponent<SpecialSpinnerHandler>()!;
+
+    /// <summary>Whether the part of the shop button is on screen ("AdButton", "VideoButton", "TimeText", "CostText").</summary>
+    public bool ShopShows(string part) => Engine.Find("SpecialShopButton/" + part) != null;
+
+    public UIManager Economy => UIManager.Instance!;
 
     public IEnumerable<Record> Publisher(string name) => Game.RecordsOf("publisher").Where(r => r.Name == name);
 
