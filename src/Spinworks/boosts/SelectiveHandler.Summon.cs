@@ -1,4 +1,3 @@
-using Spinworks.Hud;
 using Spinworks.Platform;
 
 namespace Spinworks.Boosts;
@@ -8,6 +7,10 @@ public sealed partial class SelectiveHandler : Component
 {
     public static SelectiveHandler? Instance { get; private set; }
 
-    /// <summary>Opens the chooser. For now this marks it open; the screen and its deal come with the skill cards.</summary>
-    public void SummonSelective() => UIHandler.isSelectiveActive = true;
+    /// <summary>Shows the screen and deals; the level-up has already marked the chooser open.</summary>
+    public void SummonSelective()
+    {
+        selectiveScreen.SetActive(true);
+        DealTheCards();
+    }
 }

@@ -36,11 +36,13 @@ public static class GameScene
         economy.shotSpinnerTwo = nextBest;
         engine.CreateObject("UIManager").AddComponent(economy);
         BindBuyButtons(economy);
+        SpecialShopLayout.Build(engine, hud.transform);
 
         var (experience, nextLevel) = ExperienceHud.Build(engine, hud.transform);
         engine.CreateObject("EXPManager").AddComponent(experience);
         engine.CreateObject("NextLevel").AddComponent(nextLevel);
         TutorialHud.Build(engine, hud.transform);
+        engine.CreateObject("SelectiveHandler").AddComponent(CardsLayout.Build(engine));
 
         // The advert controller outlives the scene; a later scene's copy removes itself.
         engine.CreateObject("GorvinAdManager").AddComponent<GorvinAdManager>();

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Spinworks.Boosts;
+using Spinworks.Platform;
+
+namespace Spinworks.Scenes;
+
+/// <summary>
+/// The skill-card screen over the whole HUD: a dim backdrop that takes every press, the title, three cards in a row
+/// and a close button. The row is the screen's own 1080-wide frame drawn at half size, so the cards' home x of
+/// −400, 0 and 400 and the advert cards' ±210 are frame units (see <see cref="LocalXFollower"/>).
+/// </summary>
+public static class CardsLayout
+{
+    public const int ScreenSortingOrder = 100;
+    private static readonly Vector2 CardSize = new(130, 250);
+    private static readonly float[] HomeX = [-400, 0, 400];
+    private static readonly Color Gold = Color.FromHex("#FFD76A");
+    private static readonly Color Muted = Color.FromHex("#4A5468");
+
+    private sealed record Face(string Name, string Title, string Effect, Color Icon, string Symbol, bool Bar);
+
+    // In skill order: all wheels, one random wheel, green ball, purple ball, switch.
+    private static readonly Face[] Faces =
+    [
+        new("AllWheel", "ALL WHEELS", "All wheels +10% income", Color.FromHex("#2D9CDB"), "+10%", false),
+        new("RandomWheel", "LUCKY WHEEL", "One random wheel +30% income", Color.FromHex("#F2994A"), "?", false),
+        new("GreenBall", "GREEN BALL", "+1 green ball (+20% income)", Color.FromHex("#27AE60"), "", false),
+        new("PurpleBall", "PURPLE BALL", "+1 purple ball (double experience)", Color.FromHex("#9B51E0"), "", false),
+        new("Switch", "SWITCH", "+1 switch (bonus on passing)", Color.FromHex("#F2C94C"), "", true),
+    ];
+
+    /// <summary>Builds the hidden screen and returns its controller, wired to it (to be put on its own object).</summary>
+    public static SelectiveHandler Build(Engine engine)
+    {
+        var screen = engine.CreateObject("SelectiveScreen");
+        var backdrop = screen.AddComponent(new Image { color = new Color(0.02f, 0.03f, 0.06f, 0.78f), cornerRadius = 0, raycastTarget = true, sortingOrder = ScreenSortingOrder });
+        backdrop.Stretch();
+        screen.AddComponent<Animator>();
+
+        HudBuilder.Label(engine, "Title", screen.transform, "LEVEL UP!", 46, new Vector2(0.5f, 0.5f), new Vector2(0, -230), new Vector2(480, 60), Gold, bold: true);
+        HudBuilder.Label(engine, "Subtitle", screen.transform, "Choose a skill", 26, new Vector2(0.5f, 0.5f), new Vector2(0, -182), new Vector2(480, 36), bold: true);
+
+        var row = HudBuilder.Image(engine, "CardRow", screen.transform, Color.Clear, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(Widget.LayoutWidth, CardSize.Y));
+        var handler = new SelectiveHandler { selectiveScreen = screen };
+        var cards = new GameObject[HomeX.Length];
+        for (int i = 0; i < cards.Length; i++) cards[i] = Card(engine, row.transform, i, handler);
+        handler.cards = cards;
+
+        var close = engine.CreateObject("CloseButton", screen.transform).AddComponent(new Button { color = Color.FromHex("#4F5B73") });
+        close.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 190), new Vector2(180, 54));
+        HudBuilder.Label(engine, "Caption", close.transform, "CLOSE", 22, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 46), bold: true);
+        close.onClick.Add(handler.CloseTheSelective);
+        screen.SetActive(false);
+        return handler;
+    }
+
+    private static GameObject Card(Engine engine, Transform row, int position, SelectiveHandler handler)
+    {
+        var card = HudBuilder.Image(engine, "Card" + position, row, HudBuilder.Panel, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
+        card.cornerRadius = 16;
+        card.transform.localPosition = new Vector3(HomeX[position], 0, 0);
+        card.gameObject.AddComponent<LocalXFollower>();
+        var t = card.transform;
+
+        var faces = Faces.Select(face => FaceOf(engine, t, face)).ToArray();
+        var claim = TakeButton(engine, t, "ClaimButton", "TAKE", Color.FromHex("#27AE60"), 20);
+        claim.onClick.Add(() => handler.ActivateTheSkill(position));
+        var claimAd = TakeButton(engine, t, "ClaimAdButton", "TAKE WITH VIDEO", Color.FromHex("#EB5757"), 14);
+        claimAd.onClick.Add(() => handler.ActivateTheSkillRewarded(position));
+
+        card.gameObject.AddComponent(new CardHolderManager { rewardHolders = faces, claimButton = claim.gameObject, claimAdButton = claimAd.gameObject });
+        return card.gameObject;
+    }
+
+    // An icon, the skill's name and what it does, each placed by its centre in the card's pixels from the top left.
+    private static GameObject FaceOf(Engine engine, Transform card, Face face)
+    {
+        var root = engine.CreateObject(face.Name, card).AddComponent(new Image { color = Color.Clear });
+        root.Stretch();
+        var at = root.transform;
+        var iconSize = face.Bar ? new Vector2(70, 26) : new Vector2(64, 64);
+        var icon = HudBuilder.Image(engine, "Icon", at, face.Icon, Vector2.Zero, new Vector2(65, 60), iconSize);
+        icon.cornerRadius = iconSize.Y / 2;
+        if (face.Bar)
+        {
+            // A switch is a bar with a knob at one end.
+            var knob = HudBuilder.Image(engine, "Knob", icon.transform, HudBuilder.Ink, new Vector2(1, 0.5f), new Vector2(-13, 0), new Vector2(20, 20));
+            knob.cornerRadius = 10;
+        }
+        if (face.Symbol.Length > 0)
+            HudBuilder.Label(engine, "Symbol", icon.transform, face.Symbol, 20, new Vector2(0.5f, 0.5f), Vector2.Zero, iconSize, bold: true);
+        HudBuilder.Label(engine, "Name", at, face.Title, 16, Vector2.Zero, new Vector2(65, 114), new Vector2(124, 24), HudBuilder.Ink, bold: true);
+        HudBuilder.Label(engine, "Effect", at, face.Effect, 14, Vector2.Zero, new Vector2(65, 158), new Vector2(118, 58), Muted);
+        root.gameObject.SetActive(false);
+        return root.gameObject;
+    }
+
+    private static Button TakeButton(Engine engine, Transform card, string name, string caption, Color color, float fontSize)
+    {
+        var button = engine.CreateObject(name, card).AddComponent(new Button { color = color, cornerRadius = 12 });
+        button.Place(Vector2.Zero, new Vector2(65, 220), new Vector2(116, 44));
+        HudBuilder.Label(engine, "Caption", button.transform, caption, fontSize, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 40), bold: true);
+        return button;
+    }
+}

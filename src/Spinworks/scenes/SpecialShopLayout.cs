@@ -1,0 +1,51 @@
+using System.Numerics;
+using Spinworks.Ads;
+using Spinworks.Boosts;
+using Spinworks.Platform;
+using Spinworks.Tuning;
+
+namespace Spinworks.Scenes;
+
+/// <summary>
+/// The special spinner's shop button at the left edge, above the buy buttons and the tap hint: the button itself buys
+/// with money; a see-through advert button over it takes the video route while the offer is free or waiting.
+/// </summary>
+public static class SpecialShopLayout
+{
+    private static readonly Vector2 Size = new(110, 110);
+
+    /// <summary>Builds the button with its handler. Call it after the economy manager exists, so the handler starts after it and reads its level.</summary>
+    public static SpecialSpinnerHandler Build(Engine engine, Transform hud)
+    {
+        var shop = engine.CreateObject("SpecialShopButton", hud).AddComponent(new Button { color = Color.FromHex("#8E44AD"), cornerRadius = 18 });
+        shop.Place(new Vector2(0, 1), new Vector2(66, -258), Size);
+        var t = shop.transform;
+        HudBuilder.Label(engine, "Caption", t, "SPECIAL\nSPINNER", 14, Vector2.Zero, new Vector2(55, 26), new Vector2(104, 40), bold: true);
+        var costText = HudBuilder.Label(engine, "CostText", t, "", 22, Vector2.Zero, new Vector2(55, 62), new Vector2(104, 30), Color.FromHex("#FFD76A"), bold: true);
+        var timeText = HudBuilder.Label(engine, "TimeText", t, "", 22, Vector2.Zero, new Vector2(55, 62), new Vector2(104, 30), bold: true);
+
+        // The video badge of the advert route.
+        var video = HudBuilder.Image(engine, "VideoButton", t, Color.White, Vector2.Zero, new Vector2(55, 93), new Vector2(44, 18));
+        video.cornerRadius = 5;
+        HudBuilder.Label(engine, "Caption", video.transform, "VIDEO", 11, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 18), Color.FromHex("#8E44AD"), bold: true);
+
+        var ad = engine.CreateObject("AdButton", t).AddComponent(new Button { color = Color.Clear, cornerRadius = 18 });
+        ad.Stretch();
+
+        var handler = shop.gameObject.AddComponent(new SpecialSpinnerHandler
+        {
+            videoButton = video.gameObject, timeText = timeText, costText = costText, adButton = ad,
+        });
+        shop.onClick.Add(handler.BuySpecialWithMoney);
+        ad.onClick.Add(() => AdvertRoute(handler));
+        return handler;
+    }
+
+    // The video (granted at once while adverts are off) brings the spinner; the cooldown starts either way.
+    private static void AdvertRoute(SpecialSpinnerHandler handler)
+    {
+        if (SpecialCanvasController.isAddRemoved) GorvinAdManager.Instance?.showRewardedSpecialSpinnerAdRemoved(true);
+        else GorvinAdManager.Instance?.showRewardedSpecialSpinner(true);
+        handler.BuyRewarded();
+    }
+}

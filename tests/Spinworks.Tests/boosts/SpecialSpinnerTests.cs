@@ -1,0 +1,156 @@
+using Spinworks.Ads;
+using Spinworks.Economy;
+using Spinworks.Platform;
+using Spinworks.Playfield;
+
+namespace Spinworks.Tests.Boosts;
+
+[Collection("engine")]
+public sealed class SpecialSpinnerTests
+{
+    private static readonly string[] Parts = ["AdButton", "VideoButton", "TimeText", "CostText"];
+
+    // Stored level and spinners bought; the price, five times the next spinner's (scaled by 1.2 past the first level).
+    [Theory]
+    [InlineData(0, 0, 50, "0,0,0,0,0,10")]
+    [InlineData(1, 0, 60, "0,0,0,0,0,12")]
+    [InlineData(0, 1, 200, "0,0,0,0,0,40")]
+    [InlineData(1, 2, 480, "0,0,0,0,0,96")]
+    public void The_price_is_five_times_the_next_spinner(int cLevel, int bought, long price, string loggedRow)
+    {
+        using var rig = new BoostRig([(Keys.CLevel, cLevel), (Keys.AddSpinnerClickCount, bought)]);
+        Assert.Equal(price, CurrencyMath.ToLong(rig.Shop.cost));
+
+        rig.Economy.IncrementCurrency(1000);
+        rig.Game.Frames(1);
+        Assert.Equal(price.ToString(), rig.Game.Text("SpecialShopButton/CostText"));
+        Assert.True(rig.Game.Widget<Button>("SpecialShopButton").interactable);
+        Assert.Equal(["CostText"], Parts.Where(rig.ShopShows));
+
+        int multi = rig.Game.LogLines.ToList().IndexOf("MULTI: 5");
+        Assert.True(multi >= 6, "no price log");
+        Assert.Equal(loggedRow.Split(','), rig.Game.LogLines.Skip(multi - 6).Take(6));
+    }
+
+    [Fact]
+    public void A_purchase_the_money_does_not_cover_changes_nothing()
+    {
+        using var rig = new BoostRig();
+        rig.Game.Frames(1);
+        Assert.Equal("FREE", rig.Game.Text("SpecialShopButton/CostText"));
+        Assert.Equal(["AdButton", "VideoButton", "CostText"], Parts.Where(rig.ShopShows));
+
+        var before = rig.Store.Snapshot();
+        rig.Shop.BuySpecialWithMoney();
+        rig.Game.Frames(1);
+
+        Assert.Empty(rig.ChangedSince(before));
+        Assert.True(rig.Shop.isEnabledNow);
+        Assert.Null(WheelManager.Instance!.specialSpinner);
+        Assert.Equal(0, CurrencyMath.ToLong(rig.Economy.currency));
+    }
+
+    [Fact]
+    public void After_a_purchase_nothing_shows_for_30s_then_the_wait_counts_from_299s_and_the_offer_returns()
+    {
+        using var rig = new BoostRig();
+        rig.Economy.IncrementCurrency(1000);
+        rig.Game.Frames(1);
+        rig.Game.Click("SpecialShopButton");
+        Assert.Equal(950, CurrencyMath.ToLong(rig.Economy.currency));
+        Assert.NotNull(WheelManager.Instance!.specialSpinner);
+        Assert.False(rig.Shop.isEnabledNow);
+
+        rig.Thaw();
+        var start = rig.Engine.Clock.GameTimeSeconds;
+        string? firstCount = null;
+        double firstCountAt = 0;
+        var counts = new List<string>();
+        while (rig.Engine.Clock.GameTimeSeconds - start < 340 && !rig.Shop.isEnabledNow)
+        {
+            rig.Game.Frames(1);
+            if (!rig.ShopShows("TimeText"))
+            {
+                Assert.DoesNotContain(Parts, rig.ShopShows);
+                Assert.False(rig.Game.Widget<Button>("SpecialShopButton").interactable);
+                continue;
+            }
+            firstCount ??= rig.Game.Text("SpecialShopButton/TimeText");
+            if (firstCountAt == 0) firstCountAt = rig.Engine.Clock.GameTimeSeconds - start;
+            counts.Add(rig.Game.Text("SpecialShopButton/TimeText"));
+            Assert.Equal(["AdButton", "VideoButton", "TimeText"], Parts.Where(rig.ShopShows));
+        }
+
+        Assert.Equal("299s", firstCount);
+        Assert.Equal(30, firstCountAt, 0.05);
+        Assert.Equal(Enumerable.Range(0, 300).Reverse().Select(n => n + "s"), counts.Distinct().SkipLast(1));
+        Assert.True(rig.Shop.isEnabledNow);
+        // Frame times summed in single precision may end it a few frames late.
+        Assert.Equal(330, rig.Engine.Clock.GameTimeSeconds - start, 0.1);
+        rig.Game.Frames(1);
+        Assert.Equal("50", rig.Game.Text("SpecialShopButton/CostText"));
+    }
+
+    [Fact]
+    public void The_returning_offer_is_priced_by_the_spinners_bought_meanwhile()
+    {
+        using var rig = new BoostRig();
+        rig.Economy.IncrementCurrency(1000);
+        rig.Shop.BuySpecialWithMoney();
+        rig.Store.SetInt(Keys.AddSpinnerClickCount, 3);
+        rig.Thaw().Game.Run(331);
+
+        Assert.True(rig.Shop.isEnabledNow);
+        Assert.Equal(500, CurrencyMath.ToLong(rig.Shop.cost));
+    }
+
+    [Fact]
+    public void Time_scale_0_stops_the_cooldown_and_the_wait()
+    {
+        using var rig = new BoostRig();
+        rig.Economy.IncrementCurrency(1000);
+        rig.Shop.BuySpecialWithMoney();
+        rig.Game.Run(60);
+        Assert.Equal(30f, rig.Shop.cooldownTimer);
+        Assert.DoesNotContain(Parts, rig.ShopShows);
+
+        rig.Thaw().Game.Run(40);
+        rig.Freeze();
+        string shown = rig.Game.Text("SpecialShopButton/TimeText");
+        float left = rig.Shop.currentTime;
+        rig.Game.Run(60);
+        Assert.Equal(left, rig.Shop.currentTime);
+        Assert.Equal(shown, rig.Game.Text("SpecialShopButton/TimeText"));
+    }
+
+    // Advert settings; whether the video brings the spinner. The cooldown starts either way.
+    [Theory]
+    [InlineData("fill=always", true)]
+    [InlineData("fill=never", false)]
+    public void The_free_route_asks_for_the_video_and_starts_the_cooldown(string ads, bool placed)
+    {
+        Assert.True(AdSimulationSettings.TryParse(ads, out var settings, out string error), error);
+        using var rig = new BoostRig(ads: settings);
+        rig.Game.Frames(1);
+        rig.Game.Click("SpecialShopButton/AdButton");
+        Assert.False(rig.Shop.isEnabledNow);
+        Assert.True(rig.Shop.isOnCooldown);
+
+        rig.Game.Run(8);
+        Assert.Equal(placed, WheelManager.Instance!.specialSpinner != null);
+        var tap = Assert.Single(rig.Publisher(AnalyticsNames.RwTapped));
+        Assert.Equal("rw_tap_special_spinner", tap.Params![AnalyticsNames.EventName]);
+        Assert.Equal(AnalyticsNames.TypeRewardedButton, tap.Params[AnalyticsNames.Type]);
+    }
+
+    [Fact]
+    public void With_adverts_off_the_free_route_places_the_spinner_at_once()
+    {
+        using var rig = new BoostRig(adsOff: true);
+        rig.Game.Frames(1);
+        rig.Game.Click("SpecialShopButton/AdButton");
+        Assert.NotNull(WheelManager.Instance!.specialSpinner);
+        Assert.True(rig.Shop.isOnCooldown);
+        Assert.Empty(rig.Publisher(AnalyticsNames.RwTapped));
+    }
+}
