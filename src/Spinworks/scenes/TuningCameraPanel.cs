@@ -36,13 +36,13 @@ public static class TuningCameraPanel
         string[] ordinals = ["first", "second", "third", "fourth"];
         var displays = new InputField[12];
         foreach (var (axis, column) in new[] { ("X", 0), ("Y", 1), ("Z", 2) })
-            Text(engine, "Head" + axis, p, axis, -80 + column * 130, 316, 16, 120, bold: true);
+            Text(engine, "Head" + axis, p, axis, -100 + column * 125, 316, 16, 115, bold: true);
         for (int k = 0; k < 4; k++)
         {
-            Text(engine, "Row" + k, p, (k + 1).ToString(), -210, 354 + k * 50, 16, 40, bold: true);
+            Text(engine, "Row" + k, p, (k + 1).ToString(), -215, 354 + k * 50, 16, 40, bold: true);
             for (int column = 0; column < 3; column++)
             {
-                var display = Field(engine, ordinals[k] + "Camera" + "XYZ"[column], p, "—", -80 + column * 130, 344 + k * 50, 120, ContentType.Standard);
+                var display = Field(engine, ordinals[k] + "Camera" + "XYZ"[column], p, "—", -100 + column * 125, 344 + k * 50, 115, ContentType.Standard);
                 display.interactable = false;
                 displays[k * 3 + column] = display;
             }

@@ -7,7 +7,7 @@ using static Spinworks.Scenes.TuningWidgets;
 namespace Spinworks.Scenes;
 
 /// <summary>
-/// The hidden tuning panel: two invisible tap controls in the top corners (above the money bar, clear of the HUD),
+/// The hidden tuning panel: two invisible tap controls near the top corners, clear of the HUD's buttons,
 /// the access-code screen, the main panel and its four sub-panels, drawn above the HUD and below the adverts.
 /// </summary>
 public static class TuningPanelLayout
@@ -31,7 +31,8 @@ public static class TuningPanelLayout
         };
 
         HiddenControl(engine, "OpenCanvasButton", root, new Vector2(0, 0), new Vector2(30, 30), panel.OpenCanvas);
-        HiddenControl(engine, "OpenCanvas2Button", root, new Vector2(1, 0), new Vector2(-30, 30), panel.OpenCanvas2);
+        // Right of the field, under the next-level button, so it never covers that button.
+        HiddenControl(engine, "OpenCanvas2Button", root, new Vector2(1, 0), new Vector2(-30, 106), panel.OpenCanvas2);
         PasswordMenu(engine, root, panel);
         SpecialMenu(engine, root, panel);
         TuningSubPanels.Build(engine, root, panel);
@@ -43,7 +44,7 @@ public static class TuningPanelLayout
         return panel;
     }
 
-    // 60 × 60, nothing drawn: a press lands here only in the empty corners above the money bar.
+    // 60 × 60, nothing drawn; both sit over plain images of the HUD (the level badge, the end of the experience bar), never over a button.
     private static void HiddenControl(Engine engine, string name, Transform root, Vector2 corner, Vector2 offset, Action onClick)
     {
         var button = engine.CreateObject(name, root).AddComponent(new Button { color = Color.Clear });

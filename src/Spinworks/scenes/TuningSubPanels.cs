@@ -53,14 +53,14 @@ public static class TuningSubPanels
         Button(engine, "UiBackButton", p, "Back", 0, 402, 440, Neutral, panel.CloseBackgroundSettings);
     }
 
-    // The image carries the state colour; an invisible button over it takes the press.
+    // The image carries the state colour; the invisible button under it (the object's first widget) takes the press.
     private static GameObject Row(Engine engine, Transform p, string name, string caption, float y, Action onClick)
     {
         var go = engine.CreateObject(name, p);
-        go.AddComponent(new Image { color = new Color(0, 1, 0, 1), cornerRadius = 10 }).Place(new Vector2(0.5f, 0), new Vector2(0, y + 20), new Vector2(440, 40));
         var button = go.AddComponent(new Button { color = Color.Clear });
         button.Place(new Vector2(0.5f, 0), new Vector2(0, y + 20), new Vector2(440, 40));
         button.onClick.Add(onClick);
+        go.AddComponent(new Image { color = new Color(0, 1, 0, 1), cornerRadius = 10 }).Place(new Vector2(0.5f, 0), new Vector2(0, y + 20), new Vector2(440, 40));
         var label = engine.CreateObject("Caption", go.transform).AddComponent(new Label { text = caption, fontSize = 18, bold = true, color = HudBuilder.Ink });
         label.Stretch();
         return go;

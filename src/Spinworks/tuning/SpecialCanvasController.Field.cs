@@ -34,7 +34,8 @@ public sealed partial class SpecialCanvasController
 
     public void SetBallCount()
     {
-        int previous = Settings.GetInt(Keys.AddBallClickCount, 0);
+        // Compared with the balls in play: before the first use the scene started with five more than the saved count.
+        int previous = WheelManager.Instance?.allBalls.Count ?? Settings.GetInt(Keys.AddBallClickCount, 0);
         if (!TryRead(ballInputField, MaxBalls, "balls", out int n)) return;
         Settings.SetInt(Keys.AddBallClickCount, n);
         // With the panel unlocked the scene starts with count + master + 5 balls, which is then exactly n.
