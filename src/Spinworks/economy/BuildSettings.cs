@@ -12,6 +12,9 @@ public static class BuildSettings
             ? tokens
             : ["k4wpzr", "b8tmva", "x2dhqe", "r5nsjy", "g9cfuw"];
 
+    /// <summary>The tuning panel's four-digit access code.</summary>
+    public static string AccessCode => FromEnvironment("SPINWORKS_ACCESS_CODE", "4126");
+
     private static string FromEnvironment(string name, string fallback) =>
         Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value : fallback;
 }

@@ -23,6 +23,8 @@ public static class GameScene
 
         // The wheel manager starts before the economy, so a first run's spinner is placed once the saved slots are read.
         var field = FieldLayout.Build(engine, looks);
+        // The panel starts before the wheel manager, so the first balls already get the operator's colour.
+        TuningPanelLayout.Build(engine, camera, field, engine.Find("Field/Floor")!, looks.BallStandard.color);
         var fieldObject = engine.CreateObject("WheelManager");
         fieldObject.AddComponent(field);
         fieldObject.AddComponent<FieldCounts>();

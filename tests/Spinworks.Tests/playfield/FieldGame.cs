@@ -20,7 +20,8 @@ public sealed class FieldGame : IDisposable
         {
             Seed = 5,
             SetInts = stored,
-            SetFloats = [.. (floats ?? []).Select(f => KeyValuePair.Create(f.Key, f.Value))],
+            // The tuning panel applies the saved game speed when the scene starts, so a frozen game saves a speed of 0.
+            SetFloats = [.. (floats ?? []).Select(f => KeyValuePair.Create(f.Key, f.Value)), .. frozen ? new[] { KeyValuePair.Create(Keys.GameSpeed, 0f) } : []],
             RemoteValues = remote,
         });
         if (frozen) Freeze();

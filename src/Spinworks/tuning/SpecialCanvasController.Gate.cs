@@ -1,0 +1,62 @@
+using Spinworks.Economy;
+using Spinworks.Platform;
+
+namespace Spinworks.Tuning;
+
+/// <summary>The hidden gate: taps on two invisible controls, then the access code.</summary>
+public sealed partial class SpecialCanvasController
+{
+    /// <summary>Real seconds one counted tap adds to the window, and the most it can hold.</summary>
+    private const float TapWindowSeconds = 3f, MaxWindowSeconds = 6f;
+
+    public void OpenCanvas()
+    {
+        openCanvasPressCount += 1;
+        if (openCanvasPressCount <= 2) ExtendWindow();
+    }
+
+    public void OpenCanvas2()
+    {
+        if (isMaster)
+        {
+            specialMenu.SetActive(true);
+            return;
+        }
+        openCanvasPressCount2 += 1;
+        if (openCanvasPressCount2 >= 3 && openCanvasPressCount >= 3)
+        {
+            openCanvasPressCount = 0;
+            openCanvasPressCount2 = 0;
+            passTime = 0;
+            passwordMenu.SetActive(true);
+            return;
+        }
+        ExtendWindow();
+    }
+
+    // The window shrinks by scaled frame time, so it grows by scaled seconds: 3 s of real time per tap.
+    private void ExtendWindow() =>
+        passTime = Math.Clamp(passTime + TapWindowSeconds * Time.timeScale, 0f, MaxWindowSeconds * Time.timeScale);
+
+    public void OpenSpecialPassword()
+    {
+        if (passwordInputField.text != BuildSettings.AccessCode)
+        {
+            ClosePassScreen();
+            return;
+        }
+        passwordMenu.SetActive(false);
+        specialMenu.SetActive(true);
+        Settings.SetInt(Keys.IsMaster, 1);
+        isMaster = true;
+    }
+
+    public void ClosePassScreen() => passwordMenu.SetActive(false);
+
+    public void CloseCanvas()
+    {
+        passTime = 0;
+        openCanvasPressCount = 0;
+        specialMenu.SetActive(false);
+    }
+}
