@@ -4,9 +4,24 @@ using Spinworks.Platform;
 
 namespace Spinworks.Scenes;
 
-/// <summary>The money at the top, the tap bar under it, and the five buy buttons along the bottom.</summary>
+/// <summary>The money at the top, the tap bar under it, and the five buy buttons along the bottom, above the banner.</summary>
 public static class EconomyHud
 {
+    public const string UpgradeHolderName = "UpgradeHolder";
+    public const string MergesHolderName = "MergesHolder";
+    public static readonly Vector2 BuyButtonSize = new(100, 88);
+
+    /// <summary>Centre of the buy buttons above the bottom of their row.</summary>
+    public const float BuyButtonY = -62;
+
+    /// <summary>The whole screen but the banner strip at the bottom, so what sits on its bottom edge stays above the banner.</summary>
+    public static Transform BottomRow(Engine engine, string name, Transform hud)
+    {
+        var row = engine.CreateObject(name, hud).AddComponent(new Image { color = Color.Clear });
+        row.Stretch(bottom: AdBanner.Height);
+        return row.transform;
+    }
+
     /// <summary>Lays out the economy's widgets and returns the manager wired to them (to be put on its object).</summary>
     public static UIManager Build(Engine engine, Transform hud)
     {
@@ -25,14 +40,16 @@ public static class EconomyHud
         tapBar.Stretch(2, 2, 2, 2);
         HudBuilder.Label(engine, "TapHint", tapBack.transform, "TAP TO SPEED UP", 14, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 22), bold: true);
 
-        var size = new Vector2(100, 88);
-        float y = -62;
+        var size = BuyButtonSize;
+        float y = BuyButtonY;
         var bottom = new Vector2(0.5f, 1);
-        var spinner = HudBuilder.PriceButton(engine, "AddSpinnerButton", hud, "SPINNER", Color.FromHex("#2D9CDB"), bottom, new Vector2(-212, y), size);
-        var ball = HudBuilder.PriceButton(engine, "AddBallButton", hud, "BALL", Color.FromHex("#27AE60"), bottom, new Vector2(-106, y), size);
-        var merge = HudBuilder.PriceButton(engine, "MergeButton", hud, "MERGE", Color.FromHex("#9B51E0"), bottom, new Vector2(0, y), size);
-        var wheel = HudBuilder.PriceButton(engine, "AddWheelButton", hud, "WHEEL", Color.FromHex("#F2994A"), bottom, new Vector2(106, y), size);
-        var offline = HudBuilder.PriceButton(engine, "OfflineIncomeButton", hud, "INCOME", Color.FromHex("#EB5757"), bottom, new Vector2(212, y), size);
+        var upgrades = BottomRow(engine, UpgradeHolderName, hud);
+        var merges = BottomRow(engine, MergesHolderName, hud);
+        var spinner = HudBuilder.PriceButton(engine, "AddSpinnerButton", upgrades, "SPINNER", Color.FromHex("#2D9CDB"), bottom, new Vector2(-212, y), size);
+        var ball = HudBuilder.PriceButton(engine, "AddBallButton", upgrades, "BALL", Color.FromHex("#27AE60"), bottom, new Vector2(-106, y), size);
+        var merge = HudBuilder.PriceButton(engine, "MergeButton", merges, "MERGE", Color.FromHex("#9B51E0"), bottom, new Vector2(0, y), size);
+        var wheel = HudBuilder.PriceButton(engine, "AddWheelButton", upgrades, "WHEEL", Color.FromHex("#F2994A"), bottom, new Vector2(106, y), size);
+        var offline = HudBuilder.PriceButton(engine, "OfflineIncomeButton", upgrades, "INCOME", Color.FromHex("#EB5757"), bottom, new Vector2(212, y), size);
 
         return new UIManager
         {

@@ -21,7 +21,7 @@ public static class TutorialHud
         tapTutorial.SetActive(false);
         var tutorial = engine.CreateObject("TutorialManager").AddComponent(new TutorialManager { tapTutorial = tapTutorial });
 
-        var speedUp = HudBuilder.Image(engine, "TapToSpeedUp", hud, Bubble, new Vector2(0.5f, 1), new Vector2(0, -175), new Vector2(380, 64));
+        var speedUp = HudBuilder.Image(engine, "TapToSpeedUp", hud, Bubble, new Vector2(0.5f, 1), new Vector2(0, -190 - AdBanner.Height), new Vector2(380, 64));
         speedUp.cornerRadius = 32;
         HudBuilder.Label(engine, "Text", speedUp.transform, "TAP TO SPEED UP!", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 56), Gold, bold: true);
         var tapToStart = engine.CreateObject("TapToStartHandler").AddComponent(new TapToStartHandler { taptoSpeedUp = speedUp.gameObject });

@@ -68,8 +68,9 @@ public sealed class BoostRig : IDisposable
     public float X(int position) => Cards.cards[position].transform.localPosition.X;
 
     /// <summary>Every stored value that differs from <paramref name="before"/>, as key → new value.</summary>
+    /// <summary>The keys written since <paramref name="before"/>, leaving out the play time the HUD adds every frame.</summary>
     public Dictionary<string, double> ChangedSince(IReadOnlyDictionary<string, StoredSetting> before) =>
-        Store.Snapshot().Where(kv => !before.TryGetValue(kv.Key, out var old) || old != kv.Value)
+        Store.Snapshot().Where(kv => kv.Key != Keys.TotalTime && (!before.TryGetValue(kv.Key, out var old) || old != kv.Value))
             .ToDictionary(kv => kv.Key, kv => kv.Value.Value);
 
     public SpecialSpinnerHandler Shop => Game.Widget<Button>("SpecialShopButton").GetComponent<SpecialSpinnerHandler>()!;

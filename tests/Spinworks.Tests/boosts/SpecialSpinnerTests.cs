@@ -98,7 +98,8 @@ public sealed class SpecialSpinnerTests
         rig.Economy.IncrementCurrency(1000);
         rig.Shop.BuySpecialWithMoney();
         rig.Store.SetInt(Keys.AddSpinnerClickCount, 3);
-        rig.Thaw().Game.Run(331);
+        // Interstitials stop game time for two seconds each while they show; run on well past them.
+        rig.Thaw().Game.Run(345);
 
         Assert.True(rig.Shop.isEnabledNow);
         Assert.Equal(500, CurrencyMath.ToLong(rig.Shop.cost));

@@ -62,7 +62,8 @@ public sealed class NextLevelTests
         Assert.Equal(6, store.GetInt(Keys.GameLevel));
         Assert.Equal(3, store.GetInt(Keys.GameLevelState));
         Assert.Equal(7, store.GetInt(Keys.MaxCurrency(3)));
-        Assert.Equal(900f, store.GetFloat(Keys.TotalTime));
+        // The HUD has counted the frames run since; the total is kept, not reset.
+        Assert.InRange(store.GetFloat(Keys.TotalTime), 900f, 901f);
         Assert.Equal(1, store.GetInt(Keys.IsMaster));
 
         var unlocked = Assert.Single(game.Game.Records.Skip(from), r => r.Name == AnalyticsNames.NextLevelUnlocked);

@@ -1,0 +1,65 @@
+using System.Collections;
+using Spinworks.Boosts;
+using Spinworks.Platform;
+using Spinworks.Playfield;
+using Spinworks.Tuning;
+
+namespace Spinworks.Hud;
+
+/// <summary>The speed-up and income-up offers and the timed boosts they grant.</summary>
+public sealed partial class UIHandler
+{
+    /// <summary><paramref name="isOffer"/> goes to the ad manager unchanged as its button flag: true from the side button.</summary>
+    public void ShowSpeedUpAd(bool isOffer)
+    {
+        if (SpecialCanvasController.isAddRemoved) Ads?.showRewardedSpeedUpAdRemoved(isOffer);
+        else Ads?.showRewardedSpeedUp(isOffer);
+    }
+
+    /// <summary><paramref name="fromShop"/> goes to the ad manager as its button flag; the side button hides.</summary>
+    public void ShowIncomeUPAd(bool fromShop)
+    {
+        if (SpecialCanvasController.isAddRemoved) Ads?.showRewardedIncomeAdRemoved(fromShop);
+        else Ads?.showRewardedIncome(fromShop);
+        if (fromShop) incomeButton.SetActive(false);
+    }
+
+    public void CloseSpeedUp(bool fromShop)
+    {
+        speedUpPopUp.SetActive(false);
+        if (!fromShop && !SideButtonsOff) speedUpButton.SetActive(true);
+    }
+
+    public void CloseIncomeUp(bool fromShop)
+    {
+        incomePopUp.SetActive(false);
+        if (fromShop) incomeButton.SetActive(false);
+        else if (!SideButtonsOff) incomeButton.SetActive(true);
+    }
+
+    /// <summary>The speed-up boost; the ad manager runs it.</summary>
+    public IEnumerator AdSpeedUp()
+    {
+        LightSparks();
+        isSpeedButtonActive = false;
+        speedUpButton.GetComponent<RewardedButtonHandler>()!.StartCounting(speedUpTime);
+        speedUpTick += speedUpTime + 5f;
+        adRotateSpeed = speedMulti;
+        yield return new Wait(speedUpTime);
+        adRotateSpeed = 1f;
+    }
+
+    /// <summary>The income-up boost: contact income doubled. The ad manager runs it.</summary>
+    public IEnumerator AdIncomeUp()
+    {
+        adIncomeMulti = 2f;
+        incomeButton.GetComponent<RewardedButtonHandler>()!.StartCounting(speedUpTime);
+        MakeMoneyRain();
+        yield return new Wait(speedUpTime);
+        adIncomeMulti = 1f;
+    }
+
+    public void LightSparks() => WheelManager.Instance?.LightTheSparks(speedUpTime);
+
+    public void MakeMoneyRain() => WheelManager.Instance?.MoneyRain(speedUpTime);
+}
