@@ -22,7 +22,8 @@ public sealed class Engine : IDisposable
         Store = o.Store ?? new MemorySettingsStore();
         Records = o.Records ?? new MemoryRecordSink();
         LogSink = o.Log ?? new LogSink(null, echoToConsole: false);
-        Random = new Random(o.Seed ?? 12345);
+        // Without a seed each run plays differently; a seed makes a run repeat exactly.
+        Random = o.Seed is { } seed ? new Random(seed) : new Random();
         Clock = new Clock(o.FixedStepSeconds);
         Sequences = new SequenceRunner(Clock);
         Scenes = new SceneLoader(this, o.Scenes ?? new SceneCatalogue());
