@@ -51,7 +51,7 @@ public sealed class SpecialSpinnerTests
     }
 
     [Fact]
-    public void After_a_purchase_nothing_shows_for_30s_then_the_wait_counts_from_299s_and_the_offer_returns()
+    public void After_a_purchase_nothing_shows_for_30s_then_the_wait_counts_from_299s_and_the_offer_returns_at_the_new_price()
     {
         using var rig = new BoostRig();
         rig.Economy.IncrementCurrency(1000);
@@ -60,6 +60,8 @@ public sealed class SpecialSpinnerTests
         Assert.Equal(950, CurrencyMath.ToLong(rig.Economy.currency));
         Assert.NotNull(WheelManager.Instance!.specialSpinner);
         Assert.False(rig.Shop.isEnabledNow);
+        // Spinners bought meanwhile price the returning offer.
+        rig.Store.SetInt(Keys.AddSpinnerClickCount, 3);
 
         rig.Thaw();
         var start = rig.Engine.Clock.GameTimeSeconds;
@@ -88,20 +90,8 @@ public sealed class SpecialSpinnerTests
         // Frame times summed in single precision may end it a few frames late.
         Assert.Equal(330, rig.Engine.Clock.GameTimeSeconds - start, 0.1);
         rig.Game.Frames(1);
-        Assert.Equal("50", rig.Game.Text("SpecialShopButton/CostText"));
-    }
-
-    [Fact]
-    public void The_returning_offer_is_priced_by_the_spinners_bought_meanwhile()
-    {
-        using var rig = new BoostRig();
-        rig.Economy.IncrementCurrency(1000);
-        rig.Shop.BuySpecialWithMoney();
-        rig.Store.SetInt(Keys.AddSpinnerClickCount, 3);
-        rig.Thaw().Game.Run(331);
-
-        Assert.True(rig.Shop.isEnabledNow);
         Assert.Equal(500, CurrencyMath.ToLong(rig.Shop.cost));
+        Assert.Equal("500", rig.Game.Text("SpecialShopButton/CostText"));
     }
 
     [Fact]
