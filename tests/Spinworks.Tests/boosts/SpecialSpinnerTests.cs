@@ -2,6 +2,7 @@ using Spinworks.Ads;
 using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Playfield;
+using Spinworks.Publisher;
 
 namespace Spinworks.Tests.Boosts;
 
@@ -30,6 +31,21 @@ public sealed class SpecialSpinnerTests
         int multi = rig.Game.LogLines.ToList().IndexOf("MULTI: 5");
         Assert.True(multi >= 6, "no price log");
         Assert.Equal(loggedRow.Split(','), rig.Game.LogLines.Skip(multi - 6).Take(6));
+    }
+
+    // Stored level, remote table and second-level factor; the price of the first special spinner.
+    [Theory]
+    [InlineData(1, null, "2", 100)]
+    [InlineData(0, "0,0,0,0,0,7},{0,0,0,0,0,9", null, 35)]
+    [InlineData(0, "not a table", null, 50)]       // unreadable: the built-in table, as the buy buttons do
+    [InlineData(1, "0,0,0,0,0,7", "x", 40)]         // unreadable factor: 1.2
+    public void Remote_values_set_the_table_and_the_second_level_factor(int cLevel, string? table, string? multi, long price)
+    {
+        var remote = new Dictionary<string, string>();
+        if (table != null) remote[RemoteKeys.SpinnerCostsString] = table;
+        if (multi != null) remote[RemoteKeys.SecondLevelSpinnerMulti] = multi;
+        using var rig = new BoostRig([(Keys.CLevel, cLevel)], remote: remote);
+        Assert.Equal(price, CurrencyMath.ToLong(rig.Shop.cost));
     }
 
     [Fact]
