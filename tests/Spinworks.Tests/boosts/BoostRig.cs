@@ -14,11 +14,12 @@ namespace Spinworks.Tests.Boosts;
 /// </summary>
 public sealed class BoostRig : IDisposable
 {
-    public BoostRig(IEnumerable<(string Key, int Value)>? ints = null, AdSimulationSettings? ads = null, bool adsOff = false, int seed = 5)
+    public BoostRig(IEnumerable<(string Key, int Value)>? ints = null, AdSimulationSettings? ads = null, bool adsOff = false,
+        IReadOnlyDictionary<string, string>? remote = null, int seed = 5)
     {
         var stored = new List<KeyValuePair<string, int>> { new(Keys.GameLevel, 1), new(Keys.IsAnySpinnerInitialized, 1) };
         stored.AddRange((ints ?? []).Select(i => KeyValuePair.Create(i.Key, i.Value)));
-        Game = new GameFixture(new GameOptions { Seed = seed, SetInts = stored, Ads = ads ?? AdSimulationSettings.Headless });
+        Game = new GameFixture(new GameOptions { Seed = seed, SetInts = stored, Ads = ads ?? AdSimulationSettings.Headless, RemoteValues = remote });
         // The advert facade is ready after its start-up second; then the field stands still.
         Game.Run(SimulatedMediation.InitSeconds + 0.1);
         Freeze();

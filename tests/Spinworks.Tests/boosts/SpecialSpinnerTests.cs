@@ -2,6 +2,7 @@ using Spinworks.Ads;
 using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Playfield;
+using Spinworks.Publisher;
 
 namespace Spinworks.Tests.Boosts;
 
@@ -32,6 +33,21 @@ public sealed class SpecialSpinnerTests
         Assert.Equal(loggedRow.Split(','), rig.Game.LogLines.Skip(multi - 6).Take(6));
     }
 
+    // Stored level, remote table and second-level factor; the price of the first special spinner.
+    [Theory]
+    [InlineData(1, null, "2", 100)]
+    [InlineData(0, "0,0,0,0,0,7},{0,0,0,0,0,9", null, 35)]
+    [InlineData(0, "not a table", null, 50)]       // unreadable: the built-in table, as the buy buttons do
+    [InlineData(1, "0,0,0,0,0,7", "x", 40)]         // unreadable factor: 1.2
+    public void Remote_values_set_the_table_and_the_second_level_factor(int cLevel, string? table, string? multi, long price)
+    {
+        var remote = new Dictionary<string, string>();
+        if (table != null) remote[RemoteKeys.SpinnerCostsString] = table;
+        if (multi != null) remote[RemoteKeys.SecondLevelSpinnerMulti] = multi;
+        using var rig = new BoostRig([(Keys.CLevel, cLevel)], remote: remote);
+        Assert.Equal(price, CurrencyMath.ToLong(rig.Shop.cost));
+    }
+
     [Fact]
     public void A_purchase_the_money_does_not_cover_changes_nothing()
     {
@@ -51,7 +67,7 @@ public sealed class SpecialSpinnerTests
     }
 
     [Fact]
-    public void After_a_purchase_nothing_shows_for_30s_then_the_wait_counts_from_299s_and_the_offer_returns()
+    public void After_a_purchase_nothing_shows_for_30s_then_the_wait_counts_from_299s_and_the_offer_returns_at_the_new_price()
     {
         using var rig = new BoostRig();
         rig.Economy.IncrementCurrency(1000);
@@ -60,6 +76,8 @@ public sealed class SpecialSpinnerTests
         Assert.Equal(950, CurrencyMath.ToLong(rig.Economy.currency));
         Assert.NotNull(WheelManager.Instance!.specialSpinner);
         Assert.False(rig.Shop.isEnabledNow);
+        // Spinners bought meanwhile price the returning offer.
+        rig.Store.SetInt(Keys.AddSpinnerClickCount, 3);
 
         rig.Thaw();
         var start = rig.Engine.Clock.GameTimeSeconds;
@@ -88,21 +106,8 @@ public sealed class SpecialSpinnerTests
         // Frame times summed in single precision may end it a few frames late.
         Assert.Equal(330, rig.Engine.Clock.GameTimeSeconds - start, 0.1);
         rig.Game.Frames(1);
-        Assert.Equal("50", rig.Game.Text("SpecialShopButton/CostText"));
-    }
-
-    [Fact]
-    public void The_returning_offer_is_priced_by_the_spinners_bought_meanwhile()
-    {
-        using var rig = new BoostRig();
-        rig.Economy.IncrementCurrency(1000);
-        rig.Shop.BuySpecialWithMoney();
-        rig.Store.SetInt(Keys.AddSpinnerClickCount, 3);
-        // Interstitials stop game time for two seconds each while they show; run on well past them.
-        rig.Thaw().Game.Run(345);
-
-        Assert.True(rig.Shop.isEnabledNow);
         Assert.Equal(500, CurrencyMath.ToLong(rig.Shop.cost));
+        Assert.Equal("500", rig.Game.Text("SpecialShopButton/CostText"));
     }
 
     [Fact]
