@@ -8,26 +8,29 @@ namespace Spinworks.Scenes;
 /// <summary>The tuning panel's sub-panels: background colour, ball colour, camera placements and HUD visibility.</summary>
 public static class TuningSubPanels
 {
-    private static readonly string[] Swatches =
-        ["#1F2940", "#141B2B", "#2E4057", "#3B1F40", "#1F4030", "#5A3A1A", "#F1F4F8", "#FFC83D", "#3DDC84", "#2D9CDB", "#EB5757", "#9B51E0"];
+    private static readonly string[] BackgroundSwatches =
+        ["#1F2940", "#141B2B", "#2E4057", "#3B1F40", "#1F4030", "#5A3A1A", "#0F3D3E", "#40202A", "#3A3F47", "#6B7280", "#C9D1DC", "#F1F4F8"];
+
+    private static readonly string[] BallSwatches =
+        ["#F1F4F8", "#FFC83D", "#FF8A3D", "#EB5757", "#FF6FB5", "#9B51E0", "#2D9CDB", "#56CCF2", "#3DDC84", "#A3E635", "#8D6E63", "#222831"];
 
     public static void Build(Engine engine, Transform root, SpecialCanvasController panel)
     {
-        panel.backGroundColorMenu = ColourMenu(engine, root, "BackGroundColorMenu", "Background colour", "Background",
-            swatch => panel.ChangedColor(swatch), panel.PickBackgroundColor, panel.CloseBackgroundSettings);
-        panel.ballColorMenu = ColourMenu(engine, root, "BallColorMenu", "Ball colour", "Ball",
-            swatch => panel.ChangeBallColorButton(swatch), panel.PickBallColor, panel.CloseBackgroundSettings);
+        panel.backGroundColorMenu = ColourMenu(engine, root, "BackGroundColorMenu", "Background colour", "Background", BackgroundSwatches,
+            swatch => panel.ChangedColor(swatch), panel.PickBackgroundColor, panel.CloseBackgroundSettings, "Changes apply 5 s after start-up");
+        panel.ballColorMenu = ColourMenu(engine, root, "BallColorMenu", "Ball colour", "Ball", BallSwatches,
+            swatch => panel.ChangeBallColorButton(swatch), panel.PickBallColor, panel.CloseBackgroundSettings, "New balls take this colour");
         TuningCameraPanel.Build(engine, root, panel);
         UiMenu(engine, root, panel);
     }
 
-    private static GameObject ColourMenu(Engine engine, Transform root, string name, string title, string prefix,
-        Action<ColorT> choose, Action pick, Action close)
+    private static GameObject ColourMenu(Engine engine, Transform root, string name, string title, string prefix, string[] swatches,
+        Action<ColorT> choose, Action pick, Action close, string hint)
     {
         var (menu, p) = Menu(engine, name, root, title, 330);
-        for (int i = 0; i < Swatches.Length; i++)
+        for (int i = 0; i < swatches.Length; i++)
         {
-            var colour = Color.FromHex(Swatches[i]);
+            var colour = Color.FromHex(swatches[i]);
             var swatch = engine.CreateObject(prefix + "Swatch" + i, p).AddComponent(new Button { color = colour, cornerRadius = 10 });
             swatch.Place(new Vector2(0.5f, 0), new Vector2(-175 + i % 6 * 70, 90 + i / 6 * 70), new Vector2(56, 56));
             var holder = swatch.gameObject.AddComponent(new ColorT { a = colour });
@@ -35,7 +38,7 @@ public static class TuningSubPanels
         }
         Button(engine, prefix + "PickButton", p, "Pick…", -112, 210, 212, Primary, pick);
         Button(engine, prefix + "BackButton", p, "Back", 112, 210, 212, Neutral, close);
-        Text(engine, "Hint", p, "Changes apply 5 s after start-up", 0, 270, 14, color: new Color(0.7f, 0.72f, 0.78f));
+        Text(engine, "Hint", p, hint, 0, 270, 14, color: new Color(0.7f, 0.72f, 0.78f));
         return menu;
     }
 

@@ -20,15 +20,16 @@ public sealed partial class SpecialCanvasController
         UIManager.Instance?.IncrementCurrency(amount);
     }
 
-    public void ClearMoney()
-    {
-        SavedState.ApplyMoneyReset(gameObject.Engine.Store);
-        SceneManager.LoadScene(0);
-    }
+    public void ClearMoney() => ResetAndRestart(SavedState.ApplyMoneyReset);
 
-    public void ClearAllSettings()
+    public void ClearAllSettings() => ResetAndRestart(SavedState.ApplyClearAll);
+
+    // The load waits for the end of the frame, and a payout later in this frame saves the money again:
+    // the reset is applied once more when the scene is torn down (see OnDestroy).
+    private void ResetAndRestart(Action<ISettingsStore> reset)
     {
-        SavedState.ApplyClearAll(gameObject.Engine.Store);
+        _pendingReset = reset;
+        reset(gameObject.Engine.Store);
         SceneManager.LoadScene(0);
     }
 

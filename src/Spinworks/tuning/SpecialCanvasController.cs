@@ -64,6 +64,9 @@ public sealed partial class SpecialCanvasController : Component
     /// <summary>The colour picker this panel has open, if any.</summary>
     private ColorPicker? _picker;
 
+    /// <summary>A reset asked for this frame, applied again as the scene goes.</summary>
+    private Action<ISettingsStore>? _pendingReset;
+
     private Camera Cam => cameraMain.GetComponent<Camera>()!;
     private Material BackgroundMaterial => backgroundObject.GetComponent<MeshRenderer>()!.material!;
 
@@ -86,6 +89,7 @@ public sealed partial class SpecialCanvasController : Component
     {
         if (Instance == this) Instance = null;
         _picker?.Close();
+        _pendingReset?.Invoke(gameObject.Engine.Store);
     }
 
     public override void Start()

@@ -113,6 +113,18 @@ public sealed class FieldEntryTests
         Assert.Equal(0, Money);
     }
 
+    [Theory]
+    [InlineData("ClearMoneyButton")]
+    [InlineData("ClearAllButton")]
+    public void A_payout_in_the_frame_of_a_reset_does_not_bring_the_money_back(string reset)
+    {
+        using var game = PanelGame.Unlocked(null, (Keys.Currency(4), 12));
+        game.Click("OpenCanvas2Button", reset);
+        UIManager.Instance!.IncrementCurrency(500);
+        game.Game.Frames(1);
+        Assert.All(Enumerable.Range(0, 6), g => Assert.False(game.Store.HasKey(Keys.Currency(g))));
+    }
+
     [Fact]
     public void The_full_reset_forgets_everything_and_locks_the_panel_again()
     {

@@ -58,6 +58,25 @@ public sealed class GateTests
         Assert.DoesNotContain(game.Game.LogLines, line => line.Contains(code.Length > 0 ? code : "code", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("9071", true)]
+    [InlineData("4126", false)]
+    public void The_access_code_can_come_from_the_environment(string code, bool unlocks)
+    {
+        Environment.SetEnvironmentVariable("SPINWORKS_ACCESS_CODE", "9071");
+        try
+        {
+            using var game = new PanelGame();
+            Play(game, "a a a b b b");
+            game.Enter("PasswordInputField", code).Click("PasswordConfirmButton");
+            Assert.Equal(unlocks, game.Shown("SpecialMenu"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("SPINWORKS_ACCESS_CODE", null);
+        }
+    }
+
     [Fact]
     public void Once_unlocked_a_restarted_game_opens_the_panel_with_one_tap_and_close_hides_it()
     {

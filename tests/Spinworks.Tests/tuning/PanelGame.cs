@@ -51,5 +51,13 @@ public sealed class PanelGame : IDisposable
 
     public Color ButtonColour(string name) => Game.Widget<Image>(name).color;
 
-    public void Dispose() => Game.Dispose();
+    // The panel's flags are statics: a later test without the panel starts from their defaults.
+    public void Dispose()
+    {
+        Game.Dispose();
+        SpecialCanvasController.isAutoClick = false;
+        SpecialCanvasController.isAddRemoved = false;
+        SpecialCanvasController.isMaster = false;
+        SpecialCanvasController.changeBallColor = Color.White;
+    }
 }
