@@ -146,8 +146,15 @@ public sealed class BallManager : Component
 
     public void CreateABall() => WheelManager.Instance?.InitBalls();
 
-    /// <summary>Receives the operator's ball colour for every new ball; balls keep their own looks.</summary>
-    public void ChangeBallColor(Color a) { }
+    /// <summary>
+    /// The operator's ball colour, handed over for every new ball: plain balls share one material, so tinting it
+    /// recolours every plain ball at once; green and purple balls keep their looks.
+    /// </summary>
+    public void ChangeBallColor(Color a)
+    {
+        if (balls.Count == 0 || balls[^1].gameObject.GetComponentInChildren<BallData>(includeInactive: true) is not { } ball) return;
+        ball.standardMat.color = a;
+    }
 
     /// <summary>Refreshes the three pose arrays: the first pipe from its far end, the other two in order.</summary>
     public void CheckPaths()

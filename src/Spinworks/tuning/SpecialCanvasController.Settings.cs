@@ -2,6 +2,7 @@ using System.Globalization;
 using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
+using Spinworks.Playfield;
 using Spinworks.Publisher;
 
 namespace Spinworks.Tuning;
@@ -77,6 +78,8 @@ public sealed partial class SpecialCanvasController
         Settings.SetInt(Keys.BallColorR, To255(a.r));
         Settings.SetInt(Keys.BallColorG, To255(a.g));
         Settings.SetInt(Keys.BallColorB, To255(a.b));
+        // The balls already in play take the colour too, so the operator sees the choice at once.
+        BallManager.Instance?.ChangeBallColor(a);
     }
 
     public void ChangeBallColorButton(ColorT temp) => ChangeBallColor(temp.a);

@@ -51,10 +51,20 @@ public sealed class ColourTests
             chosen = first.Game.Widget<Button>("BallSwatch8").GetComponent<ColorT>()!.a;
             Assert.Equal(chosen, SpecialCanvasController.changeBallColor);
             Assert.Equal(0, first.Store.GetInt(Keys.IsBallColorDefault, 1));
+            Assert.All(PlainBallColours(first), c => Assert.Equal(chosen, c));
         }
         using var again = new PanelGame(dir.Path);
         Assert.Equal(chosen, SpecialCanvasController.changeBallColor);
+        again.Game.Run(0.1);
+        Assert.All(PlainBallColours(again), c => Assert.Equal(chosen, c));
     }
+
+    // The looks of the balls in play that are neither green nor purple.
+    private static List<Color> PlainBallColours(PanelGame game) =>
+        [.. Spinworks.Playfield.WheelManager.Instance!.allBalls
+            .Select(b => b.GetComponentInChildren<Spinworks.Playfield.BallData>()!)
+            .Where(d => d.isGreen == 1f && d.isPurple == 0)
+            .Select(d => d.GetComponent<MeshRenderer>()!.material!.color)];
 
     [Fact]
     public void Until_a_ball_colour_is_chosen_the_default_is_saved_and_used()
