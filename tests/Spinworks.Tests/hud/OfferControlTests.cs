@@ -88,4 +88,19 @@ public sealed class OfferControlTests
         Assert.False(game.Shown("WheelTutorial"));
         Assert.Equal(1, game.Engine.Store.GetInt(Keys.WheelTut));
     }
+
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(4, 0)]
+    [InlineData(3, 1)]
+    public void A_merge_to_a_new_highest_level_offers_an_extra_spinner(int maxMergeLevel, int popUpsOff)
+    {
+        using var game = new HudGame(laterRun: true,
+            ints: [(Keys.Slot(0, 0), 3), (Keys.Slot(0, 1), 3), (Keys.Slot(0, 2), 3), (Keys.MaxMergeLevel, maxMergeLevel), (Keys.OpenCloseOfferPopUp, popUpsOff)]);
+
+        Spinworks.Playfield.WheelManager.Instance!.MergeSpinners(0);
+        game.Run(0.7);
+
+        Assert.Equal(maxMergeLevel < 4 && popUpsOff == 0, game.Shown("SpinnerPopUp"));
+    }
 }
