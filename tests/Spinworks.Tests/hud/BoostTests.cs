@@ -1,6 +1,8 @@
 using Spinworks.Ads;
+using Spinworks.Boosts;
 using Spinworks.Economy;
 using Spinworks.Hud;
+using Spinworks.Platform;
 using Spinworks.Playfield;
 
 namespace Spinworks.Tests.Hud;
@@ -91,5 +93,20 @@ public sealed class BoostTests
         var granted = Assert.Single(game.Game.Records, r => r.Name == AnalyticsNames.RwSuccessful);
         Assert.Equal("rw_success_speed_up", granted.Params![AnalyticsNames.EventName]);
         Assert.Equal(AnalyticsNames.TypeRewardedButton, granted.Params[AnalyticsNames.Type]);
+    }
+
+    [Fact]
+    public void The_income_offer_after_a_boost_comes_out_ready_to_take()
+    {
+        using var game = new HudGame(laterRun: true, ints: [(Keys.IsIncomeUpShow, 1)], adsOff: true);
+        game.Run(30.5);
+        game.Game.Click("IncomeButton");
+        Assert.False(game.Shown("IncomeButton"));
+
+        game.Run(200);
+
+        Assert.True(game.Shown("IncomeButton"));
+        Assert.False(game.Hud.incomeButton.GetComponent<RewardedButtonHandler>()!.isStartedCounting);
+        Assert.True(game.Game.Widget<Button>("IncomeButton").interactable);
     }
 }
