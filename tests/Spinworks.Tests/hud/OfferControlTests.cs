@@ -103,4 +103,35 @@ public sealed class OfferControlTests
 
         Assert.Equal(maxMergeLevel < 4 && popUpsOff == 0, game.Shown("SpinnerPopUp"));
     }
+
+    [Theory]
+    [InlineData("AdSpinnerButton", AnalyticsNames.AddSpinner)]
+    [InlineData("AdBallButton", AnalyticsNames.AddBall)]
+    public void With_adverts_off_an_advert_upgrade_button_grants_at_once_and_says_so(string button, string purchase)
+    {
+        using var game = new HudGame(laterRun: true, adsOff: true);
+        game.Run(16);
+        Assert.True(game.Shown(button));
+
+        game.Game.Click(button);
+
+        Assert.Contains(game.Game.LogLines, l => l.EndsWith("Add Removed True", StringComparison.Ordinal));
+        Assert.Contains(game.Game.Records, r => r.Name == purchase);
+        Assert.DoesNotContain(game.Game.Records, r => r.Name == AnalyticsNames.RwTapped);
+    }
+
+    [Theory]
+    [InlineData(false, 2.5, false)]
+    [InlineData(true, 10, true)]
+    public void An_interstitial_is_pending_until_the_ad_manager_restarts_the_countdown(bool adsOff, double after, bool pending)
+    {
+        using var game = new HudGame(laterRun: true, ads: "", adsOff: adsOff);
+        game.Run(90.5);
+        Assert.True(game.Hud.isInterActiveATM);
+
+        game.Run(after);
+
+        Assert.Equal(pending, game.Hud.isInterActiveATM);
+        Assert.Equal(adsOff ? 0 : 1, game.Engine.Store.GetInt(Keys.LifetimeInter));
+    }
 }
