@@ -53,7 +53,8 @@ public sealed partial class UIHandler
     public IEnumerator AdIncomeUp()
     {
         adIncomeMulti = 2f;
-        incomeButton.GetComponent<RewardedButtonHandler>()!.StartCounting(speedUpTime);
+        // The reward has just hidden the button; a count started on it would wait there and lock the next offer.
+        if (incomeButton.activeInHierarchy) incomeButton.GetComponent<RewardedButtonHandler>()!.StartCounting(speedUpTime);
         MakeMoneyRain();
         yield return new Wait(speedUpTime);
         adIncomeMulti = 1f;

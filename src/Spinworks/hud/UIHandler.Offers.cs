@@ -1,5 +1,6 @@
 using Spinworks.Ads;
 using Spinworks.Boosts;
+using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Tuning;
 
@@ -110,7 +111,7 @@ public sealed partial class UIHandler
     /// <summary>Shows the advert button of each upgrade the money does not cover. The argument has no effect.</summary>
     public void HandleRewardedButtons(int unused)
     {
-        var economy = Economy.UIManager.Instance;
+        var economy = UIManager.Instance;
         for (int i = 0; i < adButtons.Length; i++)
             adButtons[i].SetActive(!(economy?.canBePurchased(i) ?? false));
     }

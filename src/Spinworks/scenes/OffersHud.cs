@@ -11,7 +11,7 @@ namespace Spinworks.Scenes;
 public static class OffersHud
 {
     private static readonly Color Speed = Color.FromHex("#2D9CDB");
-    private static readonly Color Income = Color.FromHex("#F2C94C");
+    private static readonly Color Income = Color.FromHex("#F2A93B");
     private static readonly Color Special = Color.FromHex("#BB6BD9");
     private static readonly Color Extra = Color.FromHex("#EB5757");
 
@@ -111,7 +111,7 @@ public static class OffersHud
     private static void BuildPopUps(Engine engine, Transform hud, UIHandler handler)
     {
         var (special, specialWatch, specialClose) = OfferWidgets.PopUp(engine, "SpecialPopUp", hud, "SPECIAL SPINNER", "★", Special,
-            "A golden spinner of your best level\njoins wheel 1 for 25 seconds");
+            "A special spinner of your best level\njoins wheel 1 for 25 seconds");
         specialWatch.onClick.Add(() =>
         {
             handler.ShowSpecialAd(false);
