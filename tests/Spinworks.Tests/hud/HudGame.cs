@@ -19,6 +19,8 @@ public sealed class HudGame : IDisposable
         var stored = new List<KeyValuePair<string, int>>
         {
             new(Keys.GameLevel, 1), new(Keys.IsAnySpinnerInitialized, 1), new(Keys.Slot(0, 0), 1), new(Keys.IsInterFirstTime, laterRun ? 1 : 0),
+            // The tuning panel reads the adverts-off switch from the store when the scene starts.
+            new(Keys.IsAddRemoved, adsOff ? 1 : 0),
         };
         stored.AddRange((ints ?? []).Select(i => KeyValuePair.Create(i.Key, i.Value)));
         SpecialCanvasController.isAddRemoved = adsOff;
