@@ -97,6 +97,11 @@ public sealed class FieldEntryTests
         Assert.Equal(0, game.Store.GetInt(Keys.SwitchCount, -1));
         Assert.All(slots, k => Assert.Equal(0, game.Store.GetInt(k, -1)));
         Assert.All(shown, s => Assert.False(s.activeSelf));
+
+        // Then the new count is added through the skill cards' switch, slot by slot from wheel 0.
+        game.Enter("SwitchInputField", "3").Click("SetSwitchButton");
+        Assert.Equal(3, game.Store.GetInt(Keys.SwitchCount));
+        Assert.Equal([1, 1, 1, 0], Enumerable.Range(0, 4).Select(q => game.Store.GetInt(Keys.Switch(0, q))));
     }
 
     [Fact]

@@ -85,6 +85,27 @@ public sealed class SettingsTests
         Assert.Equal(Green, again.ButtonColour(button));
     }
 
+    [Theory]
+    [InlineData("MoneyTextButton", "MoneyPanel")]
+    [InlineData("ProgressBarButton", "ExpBarBack")]
+    [InlineData("ClickerButton", "TapBarBack")]
+    [InlineData("UpgradeButton", "UpgradeHolder")]
+    public void A_visibility_switch_hides_its_hud_element_now_and_after_a_restart(string button, string element)
+    {
+        using var dir = new TempDirectory();
+        using (var first = PanelGame.Unlocked(dir.Path))
+        {
+            Assert.NotNull(first.Engine.Find(element));
+            first.OpenAndSettle().Click("UISettingsButton", button);
+            Assert.Null(first.Engine.Find(element));
+        }
+        using var again = new PanelGame(dir.Path);
+        again.Game.Run(0.1);
+        Assert.Null(again.Engine.Find(element));
+        again.OpenAndSettle().Click("UISettingsButton", button);
+        Assert.NotNull(again.Engine.Find(element));
+    }
+
     [Fact]
     public void The_sub_panels_show_one_at_a_time_and_back_returns_to_the_main_panel()
     {
