@@ -1,4 +1,3 @@
-using System.Globalization;
 using Spinworks.Ads;
 using Spinworks.Platform;
 using Spinworks.Publisher;
@@ -28,25 +27,9 @@ public sealed class NextLevelButton : Component
 
     public override void Start()
     {
-        ReadCost(RemoteConfig.GetInstance().Get(RemoteKeys.NextLevelCost, "0,0,0,1,500,000"));
+        RemoteGroups.ReadInto(RemoteConfig.GetInstance().Get(RemoteKeys.NextLevelCost, "0,0,0,1,500,000"), nextLevelCost, RemoteKeys.NextLevelCost);
         SetPriceLabel();
         threshold = RemoteConfig.GetInstance().GetInt(RemoteKeys.NextLevelThreshold, 4);
-    }
-
-    // Fewer than six pieces fill the most significant groups; a text that does not read keeps the built-in price.
-    private void ReadCost(string text)
-    {
-        var pieces = text.Split(',');
-        var read = new int[pieces.Length];
-        bool ok = pieces.Length <= CurrencyMath.GroupCount;
-        for (int i = 0; ok && i < pieces.Length; i++)
-            ok = int.TryParse(pieces[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out read[i]);
-        if (!ok)
-        {
-            Log.Warning($"remote value \"{RemoteKeys.NextLevelCost}\" is not a price; the built-in price is used");
-            return;
-        }
-        read.CopyTo(nextLevelCost, 0);
     }
 
     public override void Update()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Spinworks.Economy;
 using Spinworks.Platform;
@@ -43,27 +42,11 @@ public sealed partial class SpinnerManager : Component
     public override void Start()
     {
         var remote = RemoteConfig.GetInstance();
-        ReadGroups(remote.Get(RemoteKeys.SpinnerBaseValue, "0,0,0,0,0,10"), spinnerBase, RemoteKeys.SpinnerBaseValue);
-        ReadGroups(remote.Get(RemoteKeys.SpinnerIncrementValue, "0,0,0,0,0,13"), incrementBase, RemoteKeys.SpinnerIncrementValue);
+        RemoteGroups.ReadInto(remote.Get(RemoteKeys.SpinnerBaseValue, "0,0,0,0,0,10"), spinnerBase, RemoteKeys.SpinnerBaseValue);
+        RemoteGroups.ReadInto(remote.Get(RemoteKeys.SpinnerIncrementValue, "0,0,0,0,0,13"), incrementBase, RemoteKeys.SpinnerIncrementValue);
         levelMulti = remote.GetFloat(RemoteKeys.SecondLevelIncomeMulti, 1.2f);
         if (Settings.GetInt(Keys.CLevel, 0) == 0) levelMulti = 1f;
         tierMulti = remote.GetInt(RemoteKeys.SpinnerTierMulti, 3);
-    }
-
-    // Fewer than six pieces fill the most significant groups; a list that does not read keeps the values it had.
-    private static void ReadGroups(string text, int[] into, string key)
-    {
-        var pieces = text.Split(',');
-        var read = new int[pieces.Length];
-        bool ok = pieces.Length <= CurrencyMath.GroupCount;
-        for (int i = 0; ok && i < pieces.Length; i++)
-            ok = int.TryParse(pieces[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out read[i]);
-        if (!ok)
-        {
-            Log.Warning($"remote value \"{key}\" is not a list of at most six whole numbers; the built-in value is used");
-            return;
-        }
-        read.CopyTo(into, 0);
     }
 
     public override void OnEnable() => CloseSparks();
