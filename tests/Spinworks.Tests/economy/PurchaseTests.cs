@@ -59,6 +59,9 @@ public sealed class PurchaseTests
         Assert.Equal(logger, level is not null);
         if (level is not null) Assert.Equal(next.ToString(), level.Params![AnalyticsNames.Level]);
         Assert.Equal(token, records.SingleOrDefault(r => r.Sink == "attribution")?.Name);
+        // In order: the transaction, the purchase event, the level step, then the social, logger and attribution sinks.
+        if (token is not null)
+            Assert.Equal(["publisher", "publisher", "publisher", "publisher", "social", "logger", "attribution"], records.Select(r => r.Sink));
     }
 
     [Fact]
