@@ -15,6 +15,7 @@ public sealed class Engine : IDisposable
     private int _batchDepth;
     private long _nextCreationOrder;
     private bool _needsCompaction;
+    private bool _commitFailing;
 
     public Engine(EngineOptions? options = null)
     {
@@ -237,9 +238,25 @@ public sealed class Engine : IDisposable
         Tweens.Step(dt);
         Contacts.Step();
         Scenes.ApplyPendingLoad();
-        Store.Commit();
+        CommitStore();
         Input.EndFrame();
         Compact();
+    }
+
+    // A store that cannot write (a full disk, a locked file) keeps its changes pending and is asked again next
+    // frame; the game goes on, and the log says so once per run of failures.
+    private void CommitStore()
+    {
+        try
+        {
+            Store.Commit();
+            _commitFailing = false;
+        }
+        catch (Exception ex) when (ex is System.Data.Common.DbException or IOException or UnauthorizedAccessException)
+        {
+            if (!_commitFailing) LogSink.Write("error", $"settings could not be saved ({ex.Message}); trying again every frame");
+            _commitFailing = true;
+        }
     }
 
     /// <summary>Tells every live component the application went to the background or came back.</summary>
@@ -288,7 +305,14 @@ public sealed class Engine : IDisposable
     {
         Current = this;
         foreach (var root in _roots.ToArray()) DestroyObject(root);
-        Store.Dispose();
+        try
+        {
+            Store.Dispose();
+        }
+        catch (Exception ex) when (ex is System.Data.Common.DbException or IOException or UnauthorizedAccessException)
+        {
+            LogSink.Write("error", $"settings could not be saved at exit ({ex.Message})");
+        }
         LogSink.Dispose();
         (Records as IDisposable)?.Dispose();
         if (Current == this) Current = null;
