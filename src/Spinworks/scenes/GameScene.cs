@@ -17,9 +17,9 @@ public static class GameScene
         var (position, pitch) = FieldGeometry.CameraPoses[0];
         camera.transform.position = position;
         camera.transform.rotation = FieldGeometry.CameraRotation(pitch);
-        // The shop's two display spinners ride with the camera, just above the buy buttons.
-        var best = SpinnerTemplates.Preview(engine, looks, "ShotSpinner", camera.transform, new Vector3(-0.76f, -1.15f, 3f));
-        var nextBest = SpinnerTemplates.Preview(engine, looks, "ShotSpinnerTwo", camera.transform, new Vector3(0.76f, -1.15f, 3f));
+        // The shop's two display spinners ride with the camera, above the buy buttons at the right, clear of the shop button.
+        var best = SpinnerTemplates.Preview(engine, looks, "ShotSpinner", camera.transform, new Vector3(0.42f, -0.98f, 3f));
+        var nextBest = SpinnerTemplates.Preview(engine, looks, "ShotSpinnerTwo", camera.transform, new Vector3(0.76f, -0.98f, 3f));
 
         // The wheel manager starts before the economy, so a first run's spinner is placed once the saved slots are read.
         var field = FieldLayout.Build(engine, looks);
