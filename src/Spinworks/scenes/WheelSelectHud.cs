@@ -26,6 +26,7 @@ public static class WheelSelectHud
 
         var tutorial = new WheelSelectTutorial { tutObj = hint.gameObject };
         var indicators = new GameObject[Wheels];
+        var buttons = new Button[Wheels];
         for (int w = 0; w < Wheels; w++)
         {
             int wheel = w;
@@ -39,6 +40,7 @@ public static class WheelSelectHud
             HudBuilder.Label(engine, "Number", button.transform, (w + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 22,
                 new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 44), Color.White, bold: true);
             indicators[w] = ring.gameObject;
+            buttons[w] = button;
             button.onClick.Add(() =>
             {
                 handler.ChangeActiveWheelNo(wheel);
@@ -46,6 +48,7 @@ public static class WheelSelectHud
             });
         }
         group.gameObject.AddComponent(tutorial);
+        group.gameObject.AddComponent(new WheelSelectAvailability { buttons = buttons });
         handler.wheelIndicators = indicators;
     }
 }

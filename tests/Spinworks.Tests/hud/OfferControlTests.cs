@@ -77,8 +77,10 @@ public sealed class OfferControlTests
     [Fact]
     public void A_wheel_select_press_moves_the_indicator_and_dismisses_the_hint()
     {
-        using var game = new HudGame(laterRun: true);
+        using var game = new HudGame(laterRun: true, ints: [(Keys.WheelNo, 2)]);
         Assert.True(game.Shown("WheelTutorial"));
+        // Only the wheels bought so far can be chosen.
+        Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(w => game.Game.Widget<Button>("WheelSelect" + w).interactable));
 
         game.Game.Click("WheelSelect2");
         game.Run(0.1);
