@@ -33,17 +33,6 @@ public sealed class TriggerVolume : Component
 
     public Vector3 WorldCenter => transform.TransformPoint(center);
 
-    public float WorldRadius
-    {
-        get
-        {
-            var s = Vector3.Abs(transform.lossyScale);
-            return radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
-        }
-    }
-
-    public Vector3 WorldHalfExtents => Vector3.Abs(size * transform.lossyScale) * 0.5f;
-
     /// <summary>Centre, rotation and scale in the world from one walk up the parents.</summary>
     internal void WorldPose(out Vector3 worldCenter, out Quaternion worldRotation, out Vector3 worldScale)
     {
