@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Spinworks.Platform;
+
+/// <summary>
+/// The way a volume went during a frame. Each link from the volume up to its root keeps last frame's local
+/// pose; turning each link part of the way gives the point the volume passed at that part of the frame, so a
+/// volume on a turning wheel follows its arc rather than the chord.
+/// </summary>
+internal sealed class VolumePath
+{
+    private readonly List<Link> _links = [];
+
+    private readonly record struct Link(Transform Transform, Vector3 Position, Quaternion Rotation, Vector3 Scale);
+
+    public void Remember(Transform t)
+    {
+        _links.Clear();
+        for (var x = t; x != null; x = x.parent) _links.Add(new Link(x, x.localPosition, x.localRotation, x.localScale));
+    }
+
+    public void Forget() => _links.Clear();
+
+    /// <summary>True when the volume hangs from the same links as last frame, so the way between can be followed.</summary>
+    public bool Follows(Transform t)
+    {
+        int i = 0;
+        for (var x = t; x != null; x = x.parent, i++)
+            if (i >= _links.Count || !ReferenceEquals(_links[i].Transform, x)) return false;
+        return i == _links.Count && i > 0;
+    }
+
+    /// <summary>Where <paramref name="centre"/> (in the volume's own frame) was at <paramref name="f"/> of the frame (0 to 1).</summary>
+    public Vector3 At(float f, Vector3 centre)
+    {
+        var p = Vector3.Zero;
+        var r = Quaternion.Identity;
+        var s = Vector3.One;
+        for (int i = _links.Count - 1; i >= 0; i--)
+        {
+            var link = _links[i];
+            var t = link.Transform;
+            var lp = Vector3.Lerp(link.Position, t.localPosition, f);
+            var lr = Quaternion.Slerp(link.Rotation, t.localRotation, f);
+            p += Vector3.Transform(lp * s, r);
+            r = Quaternion.Normalize(Quaternion.Concatenate(lr, r));
+            s *= Vector3.Lerp(link.Scale, t.localScale, f);
+        }
+        return p + Vector3.Transform(centre * s, r);
+    }
+}
