@@ -21,6 +21,7 @@ public sealed record CommandLine
           --screenshot PATH         window only, with --frames: draw N frames, save a PNG, exit
           --frames N                how many frames to draw before --screenshot
           --seed N                  seed of the game's random numbers
+          --stats                   at exit, print frames, steps, frame times and where the time went
           --ads SETTINGS            simulated adverts, e.g. fill=0.8 | fill=never | fill=fail, auto=on|off,
                                     video=watch|skip, revenue=none|0.004 (comma-separated)
           --help                    show this text
@@ -38,6 +39,7 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public int? Frames { get; init; }
     public int? Seed { get; init; }
+    public bool Stats { get; init; }
 
     /// <summary>The simulated adverts' settings as typed; read against the window's or the headless defaults.</summary>
     public string? Ads { get; init; }
@@ -69,6 +71,7 @@ public sealed record CommandLine
                 "--screenshot" => result with { Screenshot = Value(args, ref i) },
                 "--frames" => result with { Frames = ParseCount(option, Value(args, ref i)) },
                 "--seed" => result with { Seed = ParseInt(option, Value(args, ref i)) },
+                "--stats" => result with { Stats = true },
                 "--ads" => result with { Ads = Value(args, ref i) },
                 _ when option.StartsWith('-') => throw new UsageException($"unknown option {option} (see --help)"),
                 _ => throw new UsageException($"unexpected argument {option} (see --help)"),

@@ -18,9 +18,11 @@ public sealed class WidgetRenderer(TextPainter text)
     public void Draw(Engine engine, LayoutScaler scaler)
     {
         var input = engine.Input;
-        var hovered = engine.Ui.HitTest(input.PointerPosition);
-        foreach (var widget in engine.Ui.VisibleWidgets())
+        var widgets = engine.Ui.VisibleWidgets();
+        var hovered = UiSystem.HitTest(input.PointerPosition, widgets);
+        for (int i = 0; i < widgets.Count; i++)
         {
+            var widget = widgets[i];
             var r = scaler.ToWindow(widget.Rect);
             if (r.Width <= 0 || r.Height <= 0) continue;
             switch (widget)

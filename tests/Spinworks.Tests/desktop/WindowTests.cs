@@ -61,8 +61,20 @@ public sealed class WindowTests : IDisposable
         var (code, output, _) = Run("--screenshot", shot, "--frames", "3", "--data-dir", _dir.File("data"));
 
         Assert.Equal(0, code);
-        Assert.Contains("ran 3 frames", output);
+        Assert.Contains("drew 3 frames", output);
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(shot)[..4]);
+    }
+
+    [WindowFact]
+    public void The_window_steps_at_the_fixed_step_and_reports_its_frames_with_stats()
+    {
+        var (code, output, error) = Run("--seconds", "1", "--stats", "--data-dir", _dir.File("data"));
+
+        Assert.True(code == 0, error);
+        var steps = int.Parse(System.Text.RegularExpressions.Regex.Match(output, @"steps run (\d+)").Groups[1].Value);
+        Assert.InRange(steps, 60, 60 + StepClock.MaxStepsPerFrame);
+        Assert.Matches(@"frame time \(work, without waiting\) p50 [0-9.]+ ms, p95 [0-9.]+ ms, p99 [0-9.]+ ms", output);
+        Assert.Matches(@"share of work: steps [0-9.]+ % .* renderer [0-9.]+ % .* raster [0-9.]+ % .* swap [0-9.]+ %", output);
     }
 
     [WindowFact]
