@@ -26,6 +26,7 @@ public sealed class GameWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         SetConfigFlags(flags);
+        SoftwareGl.LimitThreads();
         InitWindow((int)Widget.LayoutWidth, (int)Widget.LayoutHeight, "Spinworks");
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(180, 320);
