@@ -81,7 +81,6 @@ public sealed class LifecycleTests
     public void A_second_singleton_that_destroys_itself_in_Awake_gets_no_Start_or_Update(bool inBatch)
     {
         using var f = new EngineFixture();
-        SingletonProbe.Instance = null;
         var first = f.Create("First").AddComponent(new SingletonProbe(f.Log));
         f.Frames();
         f.Log.Clear();
@@ -101,7 +100,6 @@ public sealed class LifecycleTests
         Assert.DoesNotContain("Second.Update", f.Log);
         Assert.DoesNotContain("Second.OnEnable", f.Log);
         Assert.Equal(["First", "First"], f.Hook("Update"));
-        SingletonProbe.Instance = null;
     }
 
     [Fact]
