@@ -54,27 +54,23 @@ public sealed class StepClockTests
     }
 
     // A window drawing ten times a second earns what one drawing sixty times does.
-    [Collection("engine")]
-    public sealed class Earnings
+    [Fact]
+    public void A_game_in_the_background_earns_what_a_focused_one_does()
     {
-        [Fact]
-        public void A_game_in_the_background_earns_what_a_focused_one_does()
-        {
-            long focused = Earned(60);
+        long focused = Earned(60);
 
-            Assert.True(focused > 0);
-            Assert.Equal(focused, Earned(10));
-        }
+        Assert.True(focused > 0);
+        Assert.Equal(focused, Earned(10));
+    }
 
-        private static long Earned(int framesPerSecond)
-        {
-            using var game = new FieldGame([.. FieldGame.Slots([4, 6], [5]), (Keys.AddBallClickCount, 10)]);
-            var clock = new StepClock(game.Engine.Clock.FixedStepSeconds);
-            long before = game.Money;
-            clock.Due(0);
-            for (int frame = 1; frame <= 20 * framesPerSecond; frame++)
-                for (int due = clock.Due(frame / (double)framesPerSecond); due > 0; due--) game.Game.Host.Step();
-            return game.Money - before;
-        }
+    private static long Earned(int framesPerSecond)
+    {
+        using var game = new FieldGame([.. FieldGame.Slots([4, 6], [5]), (Keys.AddBallClickCount, 10)]);
+        var clock = new StepClock(game.Engine.Clock.FixedStepSeconds);
+        long before = game.Money;
+        clock.Due(0);
+        for (int frame = 1; frame <= 20 * framesPerSecond; frame++)
+            for (int due = clock.Due(frame / (double)framesPerSecond); due > 0; due--) game.Game.Host.Step();
+        return game.Money - before;
     }
 }

@@ -4,7 +4,6 @@ using Spinworks.Platform;
 namespace Spinworks.Tests.Playfield;
 
 /// <summary>A spinner earns the same per game second at every game speed the panel offers.</summary>
-[Collection("engine")]
 public sealed class DeliveryRateTests
 {
     [Fact]
