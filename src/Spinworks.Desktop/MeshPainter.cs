@@ -34,7 +34,8 @@ public static class MeshPainter
         var scale = t.lossyScale;
         float size = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
         if (size <= 0) return;
-        float pixels = view.PixelsAcross(WorldSpace.ToRender(t.position), size, windowHeight);
+        var world = t.localToWorldMatrix;
+        float pixels = view.PixelsAcross(WorldSpace.ToRender(world.Translation), size, windowHeight);
         var unit = mesh.shape switch
         {
             Shape.Sphere => UnitMesh.Sphere(Rings(pixels), Slices(pixels)),
@@ -42,7 +43,7 @@ public static class MeshPainter
             Shape.Cylinder => UnitMesh.Cylinder(Slices(pixels)),
             _ => UnitMesh.Box(),
         };
-        Put(unit, WorldSpace.ToRender(AnimatorPulse.Apply(t.localToWorldMatrix, mesh)), color, into);
+        Put(unit, WorldSpace.ToRender(AnimatorPulse.Apply(world, mesh)), color, into);
     }
 
     private static void Put(UnitMesh unit, Matrix4x4 world, RColor color, MeshInstances? into)
