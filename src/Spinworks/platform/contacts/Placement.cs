@@ -51,11 +51,15 @@ internal readonly struct Placement
             SweepRadius = bound + Vector3.Distance(from, now) * 0.5f,
             Segments = 1,
         };
-        if (piece <= 0 || Vector3.Distance(from, now) <= piece || !v.HasLastCenter || !v.Path.Follows(v.transform)) return placement;
+        float chord = Vector3.Distance(from, now);
+        if (piece <= 0 || chord <= piece || !v.HasLastCenter || !v.Path.Follows(v.transform)) return placement;
 
         // Only a way that bends away from its chord by more than a little is cut up.
+        float bendLimit = piece * 0.2f;
+        float turn = v.Path.Turn();
+        if (turn < MathF.PI && chord * MathF.Tan(turn / 4) <= bendLimit) return placement;
         var middle = v.Path.At(0.5f, v.center);
-        if (Vector3.Distance(middle, (from + now) * 0.5f) <= piece * 0.2f) return placement;
+        if (Vector3.Distance(middle, (from + now) * 0.5f) <= bendLimit) return placement;
         float length = Vector3.Distance(from, middle) + Vector3.Distance(middle, now);
         int segments = Math.Clamp((int)MathF.Ceiling(length / piece), 2, MaxSegments);
         if (points.Length < used + segments + 1) Array.Resize(ref points, Math.Max(points.Length * 2, used + segments + 1));

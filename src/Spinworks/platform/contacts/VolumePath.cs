@@ -30,6 +30,21 @@ internal sealed class VolumePath
         return i == _links.Count && i > 0;
     }
 
+    /// <summary>
+    /// How far, in radians, the links turned since last frame, added up: a point carried round by turns that
+    /// small strays from its chord by at most the chord × tan(turn / 4).
+    /// </summary>
+    public float Turn()
+    {
+        float turn = 0;
+        foreach (var link in _links)
+        {
+            float dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(link.Rotation, link.Transform.localRotation)));
+            if (dot < 0.9999999f) turn += 2 * MathF.Acos(dot);
+        }
+        return turn;
+    }
+
     /// <summary>Where <paramref name="centre"/> (in the volume's own frame) was at <paramref name="f"/> of the frame (0 to 1).</summary>
     public Vector3 At(float f, Vector3 centre)
     {
