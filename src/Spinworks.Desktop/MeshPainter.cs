@@ -122,9 +122,11 @@ public static class MeshPainter
         return lengths > 0 && Vector3.Dot(u, v) / lengths < 0.94f;
     }
 
+    // A ball of twenty-odd pixels looks round with six rings of eight; the field draws hundreds of them.
     private static int Rings(float pixels) => pixels switch
     {
-        < 12 => 6,
+        < 12 => 4,
+        < 32 => 6,
         < 48 => 8,
         < 140 => 14,
         _ => 20,
@@ -132,7 +134,8 @@ public static class MeshPainter
 
     private static int Slices(float pixels) => pixels switch
     {
-        < 12 => 8,
+        < 12 => 6,
+        < 32 => 8,
         < 48 => 10,
         < 140 => 20,
         < 300 => 36,
