@@ -15,11 +15,16 @@ internal sealed class VolumePath
 
     public void Remember(Transform t)
     {
-        _links.Clear();
-        for (var x = t; x != null; x = x.parent) _links.Add(new Link(x, x.localPosition, x.localRotation, x.localScale));
+        // Written over in place: the chain is the same from frame to frame, and clearing it every time costs.
+        int i = 0;
+        for (var x = t; x != null; x = x.parent, i++)
+        {
+            var link = new Link(x, x.localPosition, x.localRotation, x.localScale);
+            if (i < _links.Count) _links[i] = link;
+            else _links.Add(link);
+        }
+        if (i < _links.Count) _links.RemoveRange(i, _links.Count - i);
     }
-
-    public void Forget() => _links.Clear();
 
     /// <summary>True when the volume hangs from the same links as last frame, so the way between can be followed.</summary>
     public bool Follows(Transform t)
