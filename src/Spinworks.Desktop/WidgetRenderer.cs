@@ -21,7 +21,10 @@ public sealed class WidgetRenderer(TextPainter text)
         var hovered = engine.Ui.HitTest(input.PointerPosition);
         foreach (var widget in engine.Ui.VisibleWidgets())
         {
-            var r = scaler.ToWindow(widget.Rect);
+            // A modal's backdrop dims the bars beside the layout too.
+            var r = widget is PImage && widget.GetComponent<Modal>() != null
+                ? new ScreenRect(0, 0, GetScreenWidth(), GetScreenHeight())
+                : scaler.ToWindow(widget.Rect);
             if (r.Width <= 0 || r.Height <= 0) continue;
             switch (widget)
             {

@@ -36,6 +36,7 @@ public static class CardsLayout
         var backdrop = screen.AddComponent(new Image { color = new Color(0.02f, 0.03f, 0.06f, 0.78f), cornerRadius = 0, raycastTarget = true, sortingOrder = ScreenSortingOrder });
         backdrop.Stretch();
         screen.AddComponent<Animator>();
+        screen.AddComponent<Modal>();
 
         HudBuilder.Label(engine, "Title", screen.transform, "LEVEL UP!", 46, new Vector2(0.5f, 0.5f), new Vector2(0, -230), new Vector2(480, 60), Gold, bold: true);
         HudBuilder.Label(engine, "Subtitle", screen.transform, "Choose a skill", 26, new Vector2(0.5f, 0.5f), new Vector2(0, -182), new Vector2(480, 36), bold: true);

@@ -7,7 +7,7 @@ namespace Spinworks.Scenes;
 public static class HudBuilder
 {
     public static readonly Color Ink = new(0.1f, 0.12f, 0.16f);
-    public static readonly Color Panel = new(1f, 1f, 1f, 0.92f);
+    public static readonly Color Panel = new(1f, 1f, 1f);
 
     public static Image Image(Engine engine, string name, Transform parent, Color color, Vector2 anchor, Vector2 offset, Vector2 size)
     {

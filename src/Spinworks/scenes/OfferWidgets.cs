@@ -20,6 +20,7 @@ public static class OfferWidgets
         root.Stretch();
         root.cornerRadius = 0;
         root.raycastTarget = true;
+        root.gameObject.AddComponent<Modal>();
 
         var panel = HudBuilder.Image(engine, "Panel", root.transform, HudBuilder.Panel, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(420, 400));
         panel.cornerRadius = 26;

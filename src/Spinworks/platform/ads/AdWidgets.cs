@@ -5,7 +5,7 @@ namespace Spinworks.Platform;
 /// <summary>Builds the widgets the simulated adverts are drawn with.</summary>
 internal static class AdWidgets
 {
-    public static readonly Color Shade = new(0.04f, 0.05f, 0.08f, 0.97f);
+    public static readonly Color Shade = new(0.04f, 0.05f, 0.08f);
     public static readonly Color Ink = new(0.1f, 0.11f, 0.15f);
     public static readonly Color Muted = new(0.45f, 0.47f, 0.52f);
 
@@ -18,6 +18,7 @@ internal static class AdWidgets
         var root = engine.CreateObject(name);
         engine.DontDestroyOnLoad(root);
         root.AddComponent(new Image { color = Shade, cornerRadius = 0, raycastTarget = true, sortingOrder = sortingOrder }).Stretch();
+        root.AddComponent<Modal>();
         return root;
     }
 
