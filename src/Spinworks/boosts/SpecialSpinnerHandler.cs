@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spinworks.Ads;
 using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Playfield;
@@ -43,6 +44,9 @@ public sealed class SpecialSpinnerHandler : Component
     public int[,] spinnerCostArray = new int[0, 6];
 
     private Button _ownButton = null!;
+
+    // The rewarded-advert count when this button asked for its video; null while it waits for none.
+    private int? _rewardsBeforeRequest;
 
     // Texts are built when their value changes, not every frame.
     private string _costLabel = "";
@@ -90,6 +94,25 @@ public sealed class SpecialSpinnerHandler : Component
     /// <summary>Starts the cooldown and wait; the spinner itself comes with the advert's reward.</summary>
     public void BuyRewarded() => EnterCooldown();
 
+    /// <summary>
+    /// Called before this button asks for its video: the cooldown starts once the reward is granted, so a video
+    /// that does not play or is skipped leaves the offer free.
+    /// </summary>
+    public void AwaitRewarded() => _rewardsBeforeRequest = Settings.GetInt(Keys.LifetimeRewarded, 0);
+
+    /// <summary>Starts the cooldown if the awaited reward was granted; stops waiting once no video is showing. Every frame, and right after the request.</summary>
+    public void CheckRewarded()
+    {
+        if (_rewardsBeforeRequest is not { } before) return;
+        // Every grant counts one more rewarded advert; the latest request's purpose says whose it was.
+        if (Settings.GetInt(Keys.LifetimeRewarded, 0) > before && GorvinAdManager.currentType == GorvinAdManager.RewardType.SpecialSpinner)
+        {
+            _rewardsBeforeRequest = null;
+            BuyRewarded();
+        }
+        else if (!SimulatedMediation.Current.IsShowing) _rewardsBeforeRequest = null;
+    }
+
     private void EnterCooldown()
     {
         isEnabledNow = false;
@@ -100,6 +123,7 @@ public sealed class SpecialSpinnerHandler : Component
 
     public override void Update()
     {
+        CheckRewarded();
         ShowButtons();
         if (isEnabledNow) return;
 
@@ -163,7 +187,7 @@ public sealed class SpecialSpinnerHandler : Component
             videoButton.SetActive(true);
             costText.gameObject.SetActive(true);
             timeText.gameObject.SetActive(false);
-            costText.text = "FREE";
+            costText.text = AdvertReadiness.CanPlayRewarded ? "FREE" : "LOADING";
         }
         else
         {

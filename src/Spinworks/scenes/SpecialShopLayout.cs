@@ -29,8 +29,9 @@ public static class SpecialShopLayout
         video.cornerRadius = 5;
         HudBuilder.Label(engine, "Caption", video.transform, "VIDEO", 11, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 18), Color.FromHex("#8E44AD"), bold: true);
 
-        var ad = engine.CreateObject("AdButton", t).AddComponent(new Button { color = Color.Clear, cornerRadius = 18 });
+        var ad = engine.CreateObject("AdButton", t).AddComponent(new Button { color = Color.Clear, disabledColor = Color.Clear, cornerRadius = 18 });
         ad.Stretch();
+        ad.gameObject.AddComponent<AdvertButtonGate>();
 
         var handler = shop.gameObject.AddComponent(new SpecialSpinnerHandler
         {
@@ -41,11 +42,12 @@ public static class SpecialShopLayout
         return handler;
     }
 
-    // The video (granted at once while adverts are off) brings the spinner; the cooldown starts either way.
+    // The video (granted at once while adverts are off) brings the spinner; the cooldown starts with the grant.
     private static void AdvertRoute(SpecialSpinnerHandler handler)
     {
+        handler.AwaitRewarded();
         if (SpecialCanvasController.isAddRemoved) GorvinAdManager.Instance?.showRewardedSpecialSpinnerAdRemoved(true);
         else GorvinAdManager.Instance?.showRewardedSpecialSpinner(true);
-        handler.BuyRewarded();
+        handler.CheckRewarded();
     }
 }

@@ -1,8 +1,10 @@
 using Spinworks.Ads;
+using Spinworks.Boosts;
 using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Playfield;
 using Spinworks.Publisher;
+using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Boosts;
 
@@ -129,24 +131,48 @@ public sealed class SpecialSpinnerTests
         Assert.Equal(shown, rig.Game.Text("SpecialShopButton/TimeText"));
     }
 
-    // Advert settings; whether the video brings the spinner. The cooldown starts either way.
+    // Advert settings; whether the video brings the spinner, and with it the cooldown.
     [Theory]
     [InlineData("fill=always", true)]
-    [InlineData("fill=never", false)]
-    public void The_free_route_asks_for_the_video_and_starts_the_cooldown(string ads, bool placed)
+    [InlineData("fill=always,video=skip", false)]
+    public void The_free_route_asks_for_the_video_and_starts_the_cooldown_once_it_is_granted(string ads, bool placed)
     {
         Assert.True(AdSimulationSettings.TryParse(ads, out var settings, out string error), error);
         using var rig = new BoostRig(ads: settings);
         rig.Game.Frames(1);
         rig.Game.Click("SpecialShopButton/AdButton");
-        Assert.False(rig.Shop.isEnabledNow);
-        Assert.True(rig.Shop.isOnCooldown);
+        Assert.True(rig.Shop.isEnabledNow);
 
         rig.Game.Run(8);
         Assert.Equal(placed, WheelManager.Instance!.specialSpinner != null);
+        Assert.Equal(placed, rig.Shop.isOnCooldown);
+        Assert.Equal(!placed, rig.Shop.isEnabledNow);
         var tap = Assert.Single(rig.Publisher(AnalyticsNames.RwTapped));
         Assert.Equal("rw_tap_special_spinner", tap.Params![AnalyticsNames.EventName]);
         Assert.Equal(AnalyticsNames.TypeRewardedButton, tap.Params[AnalyticsNames.Type]);
+    }
+
+    [Theory]
+    [InlineData("fill=always", 0.5)]   // the advert layer is still starting
+    [InlineData("fill=never", 3)]      // it is ready but has no video
+    public void While_no_video_can_play_the_free_route_cannot_be_pressed_and_says_so(string ads, double atSeconds)
+    {
+        Assert.True(AdSimulationSettings.TryParse(ads, out var settings, out string error), error);
+        using var game = new GameFixture(new GameOptions
+        {
+            Seed = 5, Ads = settings, SetInts = [new(Keys.GameLevel, 1), new(Keys.IsAnySpinnerInitialized, 1)],
+        });
+        game.Run(atSeconds);
+
+        Assert.Equal("LOADING", game.Text("SpecialShopButton/CostText"));
+        Assert.False(game.Widget<Button>("SpecialShopButton/AdButton").interactable);
+        game.Click("SpecialShopButton/AdButton");
+        game.Run(0.1);
+
+        var shop = game.Engine.Find("SpecialShopButton")!.GetComponent<SpecialSpinnerHandler>()!;
+        Assert.True(shop.isEnabledNow);
+        Assert.DoesNotContain(game.LogLines, l => l.Contains(VNAdvertisementManager.NotInitializedError));
+        Assert.DoesNotContain(game.Records, r => r.Name == AnalyticsNames.RwTapped);
     }
 
     [Fact]
