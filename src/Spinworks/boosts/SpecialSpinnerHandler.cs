@@ -14,11 +14,12 @@ namespace Spinworks.Boosts;
 public sealed class SpecialSpinnerHandler : Component
 {
     public const float CooldownSeconds = 30f;
+    private const string WorkingMark = "★ ";
 
     /// <summary>The video icon of the advert route.</summary>
     public GameObject videoButton = null!;
 
-    /// <summary>The wait's countdown: whole seconds followed by "s".</summary>
+    /// <summary>The countdown in minutes and seconds: the cooldown's behind a star, then the wait's.</summary>
     public Label timeText = null!;
 
     /// <summary>The price, or "FREE".</summary>
@@ -135,7 +136,9 @@ public sealed class SpecialSpinnerHandler : Component
                 adButton.gameObject.SetActive(false);
                 _ownButton.interactable = false;
                 videoButton.SetActive(false);
-                timeText.gameObject.SetActive(false);
+                // The star says the special spinner is out; the time is how long until the wait begins.
+                timeText.gameObject.SetActive(true);
+                ShowTime(cooldownTimer, WorkingMark);
                 costText.gameObject.SetActive(false);
                 return;
             }
@@ -160,14 +163,17 @@ public sealed class SpecialSpinnerHandler : Component
             currentTime = maxWaitTime;
             t = maxWaitTime;
         }
-        ShowSeconds((int)t);
+        ShowTime(t, "");
     }
 
-    private void ShowSeconds(int seconds)
+    // Minutes and seconds ("4:54"), rebuilt only when the whole second or the mark changes.
+    private void ShowTime(float seconds, string mark)
     {
-        if (seconds == _shownSeconds) return;
-        _shownSeconds = seconds;
-        timeText.text = seconds.ToString(CultureInfo.InvariantCulture) + "s";
+        int whole = Math.Max(0, (int)seconds);
+        int key = mark.Length == 0 ? whole : -1 - whole;
+        if (key == _shownSeconds) return;
+        _shownSeconds = key;
+        timeText.text = mark + (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
     }
 
     private void ShowButtons()

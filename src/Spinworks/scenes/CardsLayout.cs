@@ -64,7 +64,7 @@ public static class CardsLayout
         var t = card.transform;
 
         var faces = Faces.Select(face => FaceOf(engine, t, face)).ToArray();
-        var claim = TakeButton(engine, t, "ClaimButton", "TAKE", Color.FromHex("#27AE60"), 20);
+        var claim = TakeButton(engine, t, "ClaimButton", "TAKE FREE", Color.FromHex("#27AE60"), 18);
         claim.onClick.Add(() => handler.ActivateTheSkill(position));
         var claimAd = TakeButton(engine, t, "ClaimAdButton", "TAKE WITH VIDEO", Color.FromHex("#EB5757"), 14);
         claimAd.onClick.Add(() => handler.ActivateTheSkillRewarded(position));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Spinworks.Economy;
+using Spinworks.Hud;
 using Spinworks.Platform;
+using Spinworks.Playfield;
 
 namespace Spinworks.Scenes;
 
@@ -10,6 +12,9 @@ public static class EconomyHud
     public const string UpgradeHolderName = "UpgradeHolder";
     public const string MergesHolderName = "MergesHolder";
     public static readonly Vector2 BuyButtonSize = new(100, 88);
+
+    // Wheels 0 to 3: with the fourth bought, the wheel button has nothing left to sell.
+    private const int LastWheelIndex = 3;
 
     /// <summary>Centre of the buy buttons above the bottom of their row.</summary>
     public const float BuyButtonY = -62;
@@ -51,6 +56,9 @@ public static class EconomyHud
         var wheel = HudBuilder.PriceButton(engine, "AddWheelButton", upgrades, "WHEEL", Color.FromHex("#F2994A"), bottom, new Vector2(106, y), size);
         var offline = HudBuilder.PriceButton(engine, "OfflineIncomeButton", upgrades, "INCOME", Color.FromHex("#EB5757"), bottom, new Vector2(212, y), size);
 
+        Limit(engine, spinner, "FULL", () => WheelManager.Instance is { } field && !field.canSpinnerPurchased());
+        Limit(engine, wheel, "MAX", () => Settings.GetInt(Keys.WheelNo) >= LastWheelIndex);
+
         return new UIManager
         {
             addSpinner = spinner.gameObject,
@@ -61,5 +69,14 @@ public static class EconomyHud
             moneyText = moneyText,
             fillImage = tapBar,
         };
+    }
+
+    // A word over the price, in the price's place, while the button can never be pressed.
+    private static void Limit(Engine engine, Button button, string word, Func<bool> isReached)
+    {
+        var price = button.transform.Children.Select(c => c.gameObject.GetComponent<Label>()).First(l => l?.name == "Price")!;
+        var limit = HudBuilder.Label(engine, "Limit", button.transform, word, price.fontSize, price.anchorMin, price.anchoredPosition, price.sizeDelta, bold: true);
+        limit.gameObject.SetActive(false);
+        button.gameObject.AddComponent(new LimitCaption { price = price, limit = limit, isReached = isReached });
     }
 }

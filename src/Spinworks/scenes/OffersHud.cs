@@ -86,6 +86,8 @@ public static class OffersHud
         var spinnerTwo = OfferWidgets.SideButton(engine, "SpinnerButtonTwo", hud, Right, new Vector2(-56, 530), "+1", "SPINNER", Extra);
         Play(spinner);
         Play(spinnerTwo);
+        LevelCaption(spinner, 0);
+        LevelCaption(spinnerTwo, -1);
 
         speedUp.onClick.Add(() => handler.ShowSpeedUpAd(true));
         income.onClick.Add(() => handler.ShowIncomeUPAd(true));
@@ -102,6 +104,12 @@ public static class OffersHud
         handler.specialButton = special.gameObject;
         handler.spinnerButton = spinner.gameObject;
         handler.spinnerButtonTwo = spinnerTwo.gameObject;
+
+        static void LevelCaption(Button b, int offset) => b.gameObject.AddComponent(new SpinnerOfferCaption
+        {
+            caption = b.transform.Children.Select(c => c.gameObject.GetComponent<Label>()).First(l => l?.name == "Caption")!,
+            levelOffset = offset,
+        });
 
         void Play(Button b) => HudBuilder.Label(engine, "Play", b.transform, "▶", 14, new Vector2(1, 0), new Vector2(-14, 14), new Vector2(24, 24), OfferWidgets.Watch, bold: true);
     }

@@ -68,8 +68,10 @@ public sealed class SpecialSpinnerTests
         Assert.Equal(0, CurrencyMath.ToLong(rig.Economy.currency));
     }
 
+    private static string MinutesAndSeconds(int seconds) => $"{seconds / 60}:{seconds % 60:00}";
+
     [Fact]
-    public void After_a_purchase_nothing_shows_for_30s_then_the_wait_counts_from_299s_and_the_offer_returns_at_the_new_price()
+    public void After_a_purchase_a_star_counts_the_30s_cooldown_then_the_wait_counts_from_4_59_and_the_offer_returns_at_the_new_price()
     {
         using var rig = new BoostRig();
         rig.Economy.IncrementCurrency(1000);
@@ -83,27 +85,31 @@ public sealed class SpecialSpinnerTests
 
         rig.Thaw();
         var start = rig.Engine.Clock.GameTimeSeconds;
+        var working = new List<string>();
         string? firstCount = null;
         double firstCountAt = 0;
         var counts = new List<string>();
         while (rig.Engine.Clock.GameTimeSeconds - start < 340 && !rig.Shop.isEnabledNow)
         {
             rig.Game.Frames(1);
-            if (!rig.ShopShows("TimeText"))
+            string text = rig.Game.Text("SpecialShopButton/TimeText");
+            if (text.StartsWith('★'))
             {
-                Assert.DoesNotContain(Parts, rig.ShopShows);
+                Assert.Equal(["TimeText"], Parts.Where(rig.ShopShows));
                 Assert.False(rig.Game.Widget<Button>("SpecialShopButton").interactable);
+                working.Add(text);
                 continue;
             }
-            firstCount ??= rig.Game.Text("SpecialShopButton/TimeText");
+            firstCount ??= text;
             if (firstCountAt == 0) firstCountAt = rig.Engine.Clock.GameTimeSeconds - start;
-            counts.Add(rig.Game.Text("SpecialShopButton/TimeText"));
+            counts.Add(text);
             Assert.Equal(["AdButton", "VideoButton", "TimeText"], Parts.Where(rig.ShopShows));
         }
 
-        Assert.Equal("299s", firstCount);
+        Assert.Equal(Enumerable.Range(0, 30).Reverse().Select(n => "★ " + MinutesAndSeconds(n)), working.Distinct());
+        Assert.Equal("4:59", firstCount);
         Assert.Equal(30, firstCountAt, 0.05);
-        Assert.Equal(Enumerable.Range(0, 300).Reverse().Select(n => n + "s"), counts.Distinct().SkipLast(1));
+        Assert.Equal(Enumerable.Range(0, 300).Reverse().Select(MinutesAndSeconds), counts.Distinct().SkipLast(1));
         Assert.True(rig.Shop.isEnabledNow);
         // Frame times summed in single precision may end it a few frames late.
         Assert.Equal(330, rig.Engine.Clock.GameTimeSeconds - start, 0.1);
@@ -120,7 +126,7 @@ public sealed class SpecialSpinnerTests
         rig.Shop.BuySpecialWithMoney();
         rig.Game.Run(60);
         Assert.Equal(30f, rig.Shop.cooldownTimer);
-        Assert.DoesNotContain(Parts, rig.ShopShows);
+        Assert.Equal(["TimeText"], Parts.Where(rig.ShopShows));
 
         rig.Thaw().Game.Run(40);
         rig.Freeze();
