@@ -186,6 +186,7 @@ public sealed class SpecialSpinnerHandler : Component
             timeText.gameObject.SetActive(false);
             costText.gameObject.SetActive(true);
             costText.text = _costLabel;
+            costText.suffix = CurrencyStyle.Sign;
         }
         else if (isEnabledNow)
         {
@@ -194,6 +195,7 @@ public sealed class SpecialSpinnerHandler : Component
             costText.gameObject.SetActive(true);
             timeText.gameObject.SetActive(false);
             costText.text = AdvertReadiness.CanPlayRewarded ? "FREE" : "LOADING";
+            costText.suffix = "";
         }
         else
         {

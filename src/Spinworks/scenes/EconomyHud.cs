@@ -31,10 +31,14 @@ public static class EconomyHud
     public static UIManager Build(Engine engine, Transform hud)
     {
         var top = Vector2.UnitX * 0.5f;
-        var moneyPanel = HudBuilder.Image(engine, "MoneyPanel", hud, new Color(0, 0, 0, 0.35f), top, new Vector2(0, 44), new Vector2(260, 60));
+        // The money, and under it what comes in per second.
+        var moneyPanel = HudBuilder.Image(engine, "MoneyPanel", hud, new Color(0, 0, 0, 0.35f), top, new Vector2(0, 44), new Vector2(260, 76));
         moneyPanel.cornerRadius = 30;
-        HudBuilder.Label(engine, "MoneyIcon", moneyPanel.transform, "<color=#68FF00>$</color>", 34, new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(40, 50), bold: true);
-        var moneyText = HudBuilder.Label(engine, "MoneyText", moneyPanel.transform, "0", 34, new Vector2(0.5f, 0.5f), new Vector2(16, 0), new Vector2(190, 50), bold: true);
+        var moneyText = HudBuilder.Label(engine, "MoneyText", moneyPanel.transform, "0", 34, new Vector2(0.5f, 0.5f), new Vector2(0, -9), new Vector2(240, 44), bold: true);
+        moneyText.suffix = CurrencyStyle.Sign;
+        var rateText = HudBuilder.Label(engine, "IncomeText", moneyPanel.transform, "", 16, new Vector2(0.5f, 0.5f), new Vector2(0, 24), new Vector2(240, 20), bold: true);
+        rateText.suffix = CurrencyStyle.Sign + "/s";
+        engine.CreateObject("IncomeMeter").AddComponent(new IncomeMeter { rateText = rateText });
 
         var tapBack = HudBuilder.Image(engine, "TapBarBack", hud, new Color(0, 0, 0, 0.45f), top, new Vector2(0, 98), new Vector2(300, 22));
         tapBack.cornerRadius = 11;

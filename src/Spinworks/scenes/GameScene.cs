@@ -38,6 +38,7 @@ public static class GameScene
         economy.shotSpinnerTwo = nextBest;
         engine.CreateObject("UIManager").AddComponent(economy);
         BindBuyButtons(economy);
+        BuyTooltips.Build(economy);
         SpecialShopLayout.Build(engine, hud.transform);
 
         var (experience, nextLevel) = ExperienceHud.Build(engine, hud.transform);

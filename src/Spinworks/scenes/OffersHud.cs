@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
 
@@ -70,6 +71,8 @@ public static class OffersHud
         var spinner = OfferWidgets.AdvertButton(engine, "AdSpinnerButton", row, bottom, new Vector2(-212, y));
         var ball = OfferWidgets.AdvertButton(engine, "AdBallButton", row, bottom, new Vector2(-106, y));
         var merge = OfferWidgets.AdvertButton(engine, "AdMergeButton", row, bottom, new Vector2(0, y));
+        foreach (var free in (Button[])[spinner, ball, merge])
+            BuyTooltips.Add(free.gameObject, "Watch a video: this purchase for free");
         spinner.onClick.Add(handler.TriggerSpinnerRewarded);
         ball.onClick.Add(handler.TriggerBallRewarded);
         merge.onClick.Add(handler.TriggerMergeRewarded);
@@ -88,6 +91,12 @@ public static class OffersHud
         Play(spinnerTwo);
         LevelCaption(spinner, 0);
         LevelCaption(spinnerTwo, -1);
+
+        BuyTooltips.Add(speedUp.gameObject, "Watch a video: every wheel turns faster for a while");
+        BuyTooltips.Add(income.gameObject, "Watch a video: every ball pays double for a while");
+        BuyTooltips.Add(special.gameObject, "Watch a video: a special spinner of your best level for 25 s");
+        BuyTooltips.Add(spinner.gameObject, () => $"Watch a video: a free level-{Math.Max(1, Settings.GetInt(Keys.MaxMergeLevel))} spinner");
+        BuyTooltips.Add(spinnerTwo.gameObject, () => $"Watch a video: a free level-{Math.Max(1, Settings.GetInt(Keys.MaxMergeLevel) - 1)} spinner");
 
         speedUp.onClick.Add(() => handler.ShowSpeedUpAd(true));
         income.onClick.Add(() => handler.ShowIncomeUPAd(true));

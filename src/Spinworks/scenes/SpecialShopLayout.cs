@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spinworks.Ads;
 using Spinworks.Boosts;
+using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Tuning;
 
@@ -37,6 +38,9 @@ public static class SpecialShopLayout
         {
             videoButton = video.gameObject, timeText = timeText, costText = costText, adButton = ad,
         });
+        BuyTooltips.Add(shop.gameObject, () => handler.isEnabledNow
+            ? "A special spinner of your best level joins wheel 1 for 25 s\n" + (UIManager.Instance?.isAffordable(handler.cost) == true ? "Affordable now" : "Free with a video")
+            : "Back when the countdown ends");
         shop.onClick.Add(handler.BuySpecialWithMoney);
         ad.onClick.Add(() => AdvertRoute(handler));
         return handler;
