@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinworks.Economy;
+using Spinworks.Hud;
 using Spinworks.Platform;
 
 namespace Spinworks.Scenes;
@@ -13,6 +14,8 @@ public static class ExperienceHud
         var badge = HudBuilder.Image(engine, "LevelBadge", hud, Color.FromHex("#FFB830"), top, new Vector2(42, 44), new Vector2(58, 58));
         badge.cornerRadius = 29;
         var levelText = HudBuilder.Label(engine, "LevelText", badge.transform, "1", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(58, 58), HudBuilder.Ink, bold: true);
+        var stage = HudBuilder.Label(engine, "StageText", hud, "", 14, top, new Vector2(42, 88), new Vector2(84, 20), bold: true);
+        stage.gameObject.AddComponent(new StageText { label = stage });
 
         var back = HudBuilder.Image(engine, "ExpBarBack", hud, new Color(0, 0, 0, 0.45f), new Vector2(0.5f, 0), new Vector2(0, 124), new Vector2(440, 18));
         back.cornerRadius = 9;
@@ -37,7 +40,9 @@ public static class ExperienceHud
 
         var experience = new EXPManager { expBar = bar, expText = expText, levelText = levelText };
         var nextLevel = new NextLevelButton { nextLevelButton = button };
-        button.onClick.Add(nextLevel.GoNextLevel);
+        var dialog = NextLevelDialogLayout.Build(engine, hud, nextLevel);
+        dialog.dialog.AddComponent(dialog);
+        button.onClick.Add(dialog.Open);
         return (experience, nextLevel);
     }
 }
