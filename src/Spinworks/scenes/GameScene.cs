@@ -49,7 +49,9 @@ public static class GameScene
         engine.CreateObject("SelectiveHandler").AddComponent(CardsLayout.Build(engine));
 
         // The advert controller outlives the scene; a later scene's copy removes itself.
-        engine.CreateObject("GorvinAdManager").AddComponent<GorvinAdManager>();
+        var ads = engine.CreateObject("GorvinAdManager");
+        ads.AddComponent<GorvinAdManager>();
+        ads.AddComponent<InterstitialGate>();
     }
 
     private static void BindBuyButtons(UIManager economy)

@@ -29,7 +29,8 @@ public static class NextLevelDialogLayout
 
         HudBuilder.Label(engine, "ResetsTitle", p, "RESETS", 18, top, new Vector2(0, 128), new Vector2(400, 26), Reset, bold: true);
         var money = HudBuilder.Label(engine, "Money", p, "", 26, top, new Vector2(0, 162), new Vector2(400, 34), HudBuilder.Ink, bold: true);
-        money.suffix = CurrencyStyle.Sign + " of money, all of it";
+        // The green sign of the HUD is too light on this panel; the dark one reads.
+        money.suffix = "$ of money, all of it";
         HudBuilder.Label(engine, "Resets", p, "every spinner, ball, wheel and purchase;\nskills, switches and experience level", 18, top,
             new Vector2(0, 210), new Vector2(400, 50), HudBuilder.Ink);
 
