@@ -44,7 +44,7 @@ public static class EconomyHud
         tapBack.cornerRadius = 11;
         var tapBar = engine.CreateObject("TapBar", tapBack.transform).AddComponent(new Image
         {
-            color = Color.FromHex("#FFB830"), filled = true, fillAmount = 0f, cornerRadius = 11,
+            color = Color.FromHex("#A85D00"), filled = true, fillAmount = 0f, cornerRadius = 11,
         });
         tapBar.Stretch(2, 2, 2, 2);
         HudBuilder.Label(engine, "TapHint", tapBack.transform, "TAP TO SPEED UP", 14, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 22), bold: true);
@@ -54,11 +54,11 @@ public static class EconomyHud
         var bottom = new Vector2(0.5f, 1);
         var upgrades = BottomRow(engine, UpgradeHolderName, hud);
         var merges = BottomRow(engine, MergesHolderName, hud);
-        var spinner = HudBuilder.PriceButton(engine, "AddSpinnerButton", upgrades, "SPINNER", Color.FromHex("#2D9CDB"), bottom, new Vector2(-212, y), size);
-        var ball = HudBuilder.PriceButton(engine, "AddBallButton", upgrades, "BALL", Color.FromHex("#27AE60"), bottom, new Vector2(-106, y), size);
-        var merge = HudBuilder.PriceButton(engine, "MergeButton", merges, "MERGE", Color.FromHex("#9B51E0"), bottom, new Vector2(0, y), size);
-        var wheel = HudBuilder.PriceButton(engine, "AddWheelButton", upgrades, "WHEEL", Color.FromHex("#F2994A"), bottom, new Vector2(106, y), size);
-        var offline = HudBuilder.PriceButton(engine, "OfflineIncomeButton", upgrades, "INCOME", Color.FromHex("#EB5757"), bottom, new Vector2(212, y), size);
+        var spinner = HudBuilder.PriceButton(engine, "AddSpinnerButton", upgrades, "SPINNER", Color.FromHex("#1F6FA8"), bottom, new Vector2(-212, y), size);
+        var ball = HudBuilder.PriceButton(engine, "AddBallButton", upgrades, "BALL", Color.FromHex("#1E7A44"), bottom, new Vector2(-106, y), size);
+        var merge = HudBuilder.PriceButton(engine, "MergeButton", merges, "MERGE", Color.FromHex("#7B3FB5"), bottom, new Vector2(0, y), size);
+        var wheel = HudBuilder.PriceButton(engine, "AddWheelButton", upgrades, "WHEEL", Color.FromHex("#B3541E"), bottom, new Vector2(106, y), size);
+        var offline = HudBuilder.PriceButton(engine, "OfflineIncomeButton", upgrades, "INCOME", Color.FromHex("#B83A3A"), bottom, new Vector2(212, y), size);
 
         Limit(engine, spinner, "FULL", () => WheelManager.Instance is { } field && !field.canSpinnerPurchased());
         Limit(engine, wheel, "MAX", () => Settings.GetInt(Keys.WheelNo) >= LastWheelIndex);

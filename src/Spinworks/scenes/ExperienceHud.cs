@@ -21,7 +21,7 @@ public static class ExperienceHud
         back.cornerRadius = 9;
         var bar = engine.CreateObject("ExpBar", back.transform).AddComponent(new Image
         {
-            color = Color.FromHex("#6FD3FF"), filled = true, fillAmount = 0f, cornerRadius = 9,
+            color = Color.FromHex("#1C6FA3"), filled = true, fillAmount = 0f, cornerRadius = 9,
         });
         bar.Stretch(2, 2, 2, 2);
         // Pinned at its left end, so a scaled bar grows to the right.
@@ -29,7 +29,7 @@ public static class ExperienceHud
         bar.anchoredPosition = new Vector2(2, 0);
         var expText = HudBuilder.Label(engine, "ExpText", back.transform, "0 / 100", 13, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440, 18), bold: true);
 
-        var button = engine.CreateObject("NextLevelButton", hud).AddComponent(new Button { color = Color.White, interactable = false });
+        var button = engine.CreateObject("NextLevelButton", hud).AddComponent(new Button { color = Color.White, disabledColor = Color.FromHex("#C8CDD6"), interactable = false });
         button.Place(new Vector2(1, 0), new Vector2(-66, 44), new Vector2(116, 58));
         // The price is the button's first child.
         var price = engine.CreateObject("Price", button.transform).AddComponent(new Label { text = "", fontSize = 20, bold = true, color = HudBuilder.Ink });
@@ -40,9 +40,6 @@ public static class ExperienceHud
 
         var experience = new EXPManager { expBar = bar, expText = expText, levelText = levelText };
         var nextLevel = new NextLevelButton { nextLevelButton = button };
-        var dialog = NextLevelDialogLayout.Build(engine, hud, nextLevel);
-        dialog.dialog.AddComponent(dialog);
-        button.onClick.Add(dialog.Open);
         return (experience, nextLevel);
     }
 }

@@ -32,7 +32,7 @@ public static class HudBuilder
         button.Place(anchor, offset, size);
         var top = engine.CreateObject("Caption", button.transform).AddComponent(new Label { text = caption, fontSize = 17, bold = true });
         top.Place(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(size.X - 8, size.Y * 0.4f));
-        var price = engine.CreateObject("Price", button.transform).AddComponent(new Label { text = "", suffix = CurrencyStyle.Sign, fontSize = 22, bold = true });
+        var price = engine.CreateObject("Price", button.transform).AddComponent(new Label { text = "", suffix = CurrencyStyle.PlainSign, fontSize = 22, bold = true });
         price.Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(size.X - 8, size.Y * 0.45f));
         return button;
     }

@@ -12,6 +12,7 @@ public static class NextLevelDialogLayout
     private static readonly Color Muted = Color.FromHex("#4A5468");
     private static readonly Color Reset = Color.FromHex("#A93226");
 
+    /// <summary>Build it after the rest of the HUD, so it draws above it.</summary>
     public static NextLevelDialog Build(Engine engine, Transform hud, NextLevelButton nextLevel)
     {
         var root = HudBuilder.Image(engine, "NextLevelDialog", hud, Dim, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
@@ -40,13 +41,15 @@ public static class NextLevelDialogLayout
         var confirm = engine.CreateObject("ConfirmButton", p).AddComponent(new Button { color = Color.FromHex("#1E7A44"), cornerRadius = 28 });
         confirm.Place(top, new Vector2(0, 352), new Vector2(300, 60));
         HudBuilder.Label(engine, "Caption", confirm.transform, "START STAGE 2", 24, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(290, 50), bold: true);
-        var cancel = engine.CreateObject("CancelButton", p).AddComponent(new Button { color = Color.Clear, cornerRadius = 18 });
+        var cancel = engine.CreateObject("CancelButton", p).AddComponent(new Button { color = Color.Clear, disabledColor = Color.Clear, cornerRadius = 18 });
         cancel.Place(top, new Vector2(0, 420), new Vector2(200, 40));
         HudBuilder.Label(engine, "Caption", cancel.transform, "Not yet", 20, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 36), Muted);
 
         var component = new NextLevelDialog { dialog = root.gameObject, moneyText = money, nextLevel = nextLevel };
         confirm.onClick.Add(component.Confirm);
         cancel.onClick.Add(component.Cancel);
+        root.gameObject.AddComponent(component);
+        nextLevel.nextLevelButton.onClick.Add(component.Open);
         root.gameObject.SetActive(false);
         return component;
     }

@@ -11,10 +11,10 @@ namespace Spinworks.Scenes;
 /// </summary>
 public static class OffersHud
 {
-    private static readonly Color Speed = Color.FromHex("#2D9CDB");
-    private static readonly Color Income = Color.FromHex("#F2A93B");
-    private static readonly Color Special = Color.FromHex("#BB6BD9");
-    private static readonly Color Extra = Color.FromHex("#EB5757");
+    private static readonly Color Speed = Color.FromHex("#1F6FA8");
+    private static readonly Color Income = Color.FromHex("#A34E00");
+    private static readonly Color Special = Color.FromHex("#8E44AD");
+    private static readonly Color Extra = Color.FromHex("#B83A3A");
 
     // Between the experience bar (y 133) and the buy buttons; the left edge stays clear of the wheels and pipes.
     private static readonly Vector2 Left = Vector2.Zero;
@@ -120,7 +120,7 @@ public static class OffersHud
             levelOffset = offset,
         });
 
-        void Play(Button b) => HudBuilder.Label(engine, "Play", b.transform, "▶", 14, new Vector2(1, 0), new Vector2(-14, 14), new Vector2(24, 24), OfferWidgets.Watch, bold: true);
+        void Play(Button b) => HudBuilder.Label(engine, "Play", b.transform, "▶", 14, new Vector2(1, 0), new Vector2(-14, 14), new Vector2(24, 24), OfferWidgets.WatchInk, bold: true);
     }
 
     // A pop-up asks for the advert with the button flag clear. Speed-up and income first step aside to their side

@@ -18,7 +18,7 @@ public static class SpecialShopLayout
     /// <summary>Builds the button with its handler. Call it after the economy manager exists, so the handler starts after it and reads its level.</summary>
     public static SpecialSpinnerHandler Build(Engine engine, Transform hud)
     {
-        var shop = engine.CreateObject("SpecialShopButton", hud).AddComponent(new Button { color = Color.FromHex("#8E44AD"), cornerRadius = 18 });
+        var shop = engine.CreateObject("SpecialShopButton", hud).AddComponent(new Button { color = Color.FromHex("#6C3483"), cornerRadius = 18 });
         shop.Place(new Vector2(0, 1), new Vector2(66, -258), Size);
         var t = shop.transform;
         HudBuilder.Label(engine, "Caption", t, "SPECIAL\nSPINNER", 14, Vector2.Zero, new Vector2(55, 26), new Vector2(104, 40), bold: true);
@@ -28,7 +28,7 @@ public static class SpecialShopLayout
         // The video badge of the advert route.
         var video = HudBuilder.Image(engine, "VideoButton", t, Color.White, Vector2.Zero, new Vector2(55, 93), new Vector2(44, 18));
         video.cornerRadius = 5;
-        HudBuilder.Label(engine, "Caption", video.transform, "VIDEO", 11, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 18), Color.FromHex("#8E44AD"), bold: true);
+        HudBuilder.Label(engine, "Caption", video.transform, "VIDEO", 11, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 18), Color.FromHex("#6C3483"), bold: true);
 
         var ad = engine.CreateObject("AdButton", t).AddComponent(new Button { color = Color.Clear, disabledColor = Color.Clear, cornerRadius = 18 });
         ad.Stretch();
