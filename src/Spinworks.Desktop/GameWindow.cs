@@ -13,6 +13,12 @@ public sealed class GameWindow : IDisposable
     public const int ActiveFps = 60;
     public const int BackgroundFps = 10;
 
+    /// <summary>Text drawn smaller than this many pixels is hard to read.</summary>
+    public const float MinReadablePixels = 9f;
+
+    /// <summary>The smallest window: the layout at 0.695, where the game's smallest text (13 px) is still 9 pixels.</summary>
+    public const int MinWidth = 375, MinHeight = 667;
+
     private readonly Renderer _renderer;
     private readonly InputFeeder _input = new();
     private string? _screenshotPath;
@@ -27,7 +33,7 @@ public sealed class GameWindow : IDisposable
         SetConfigFlags(flags);
         InitWindow((int)Widget.LayoutWidth, (int)Widget.LayoutHeight, "Spinworks");
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(180, 320);
+        SetWindowMinSize(MinWidth, MinHeight);
         FitToMonitor();
         SetTargetFPS(ActiveFps);
         _renderer = new Renderer();
@@ -89,7 +95,7 @@ public sealed class GameWindow : IDisposable
         const int Room = 64;
         int monitorHeight = GetMonitorHeight(GetCurrentMonitor());
         if (monitorHeight <= 0 || monitorHeight >= Widget.LayoutHeight + Room) return;
-        float scale = (monitorHeight - Room) / Widget.LayoutHeight;
+        float scale = Math.Max((monitorHeight - Room) / Widget.LayoutHeight, MinHeight / Widget.LayoutHeight);
         SetWindowSize((int)(Widget.LayoutWidth * scale), (int)(Widget.LayoutHeight * scale));
     }
 

@@ -26,9 +26,9 @@ public static class SpecialShopLayout
         var timeText = HudBuilder.Label(engine, "TimeText", t, "", 22, Vector2.Zero, new Vector2(55, 62), new Vector2(104, 30), bold: true);
 
         // The video badge of the advert route.
-        var video = HudBuilder.Image(engine, "VideoButton", t, Color.White, Vector2.Zero, new Vector2(55, 93), new Vector2(44, 18));
+        var video = HudBuilder.Image(engine, "VideoButton", t, Color.White, Vector2.Zero, new Vector2(55, 93), new Vector2(52, 20));
         video.cornerRadius = 5;
-        HudBuilder.Label(engine, "Caption", video.transform, "VIDEO", 11, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 18), Color.FromHex("#6C3483"), bold: true);
+        HudBuilder.Label(engine, "Caption", video.transform, "VIDEO", 13, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 20), Color.FromHex("#6C3483"), bold: true);
 
         var ad = engine.CreateObject("AdButton", t).AddComponent(new Button { color = Color.Clear, disabledColor = Color.Clear, cornerRadius = 18 });
         ad.Stretch();
