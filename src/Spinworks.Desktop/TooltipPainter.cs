@@ -13,7 +13,7 @@ public sealed class TooltipPainter(TextPainter text)
 {
     public static readonly Platform.Color Back = new(0.07f, 0.08f, 0.11f);
     public static readonly Platform.Color Ink = new(0.96f, 0.97f, 0.99f);
-    private const float FontSize = 16f, Width = 240f, Padding = 8f;
+    private const float FontSize = 16f, Width = 320f, Padding = 8f;
 
     private readonly object _owner = new();
     private Tooltip? _resting;
