@@ -32,7 +32,7 @@ public static class ExperienceHud
         var button = engine.CreateObject("NextLevelButton", hud).AddComponent(new Button { color = Color.White, disabledColor = Color.FromHex("#C8CDD6"), interactable = false });
         button.Place(new Vector2(1, 0), new Vector2(-66, 44), new Vector2(116, 58));
         // The price is the button's first child.
-        var price = engine.CreateObject("Price", button.transform).AddComponent(new Label { text = "", fontSize = 20, bold = true, color = HudBuilder.Ink });
+        var price = engine.CreateObject("Price", button.transform).AddComponent(new Label { text = "", suffix = CurrencyStyle.PlainSign, fontSize = 20, bold = true, color = HudBuilder.Ink });
         price.Place(new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(108, 26));
         var caption = engine.CreateObject("Caption", button.transform).AddComponent(new Label { text = "NEXT LEVEL", fontSize = 14, bold = true, color = HudBuilder.Ink });
         caption.Place(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(108, 22));
