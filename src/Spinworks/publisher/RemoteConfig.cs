@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
+using Spinworks.Platform;
 
 namespace Spinworks.Publisher;
 
@@ -16,6 +17,9 @@ public sealed class RemoteConfig
     private static RemoteConfig? instance;
 
     private readonly Dictionary<string, string?> variables = new(StringComparer.Ordinal);
+
+    // Keys already reported as falling back: a value read by every spinner is reported once.
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
     /// <summary>The publisher's user tag.</summary>
     public string userTag = NotTagged;
@@ -47,6 +51,7 @@ public sealed class RemoteConfig
         }
 
         variables.Clear();
+        reported.Clear();
         for (int i = 0; i < keys.Count; i++)
         {
             variables[keys[i]] = values[i];
@@ -63,6 +68,7 @@ public sealed class RemoteConfig
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(log);
         variables.Clear();
+        reported.Clear();
         if (!File.Exists(path))
         {
             return;
@@ -97,14 +103,11 @@ public sealed class RemoteConfig
 
     /// <summary>Optional blanks and sign, decimal digits only ("3.0" gives the default).</summary>
     public int GetInt(string key, int def) =>
-        TryGetText(key, out string text)
-        && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
-            ? value
-            : def;
+        TryGetText(key, out string text) && TryParseInt(text, out int value) ? value : def;
 
     /// <summary>"true" or "false" in any case with blanks around; "1", "0" and the rest give the default.</summary>
     public bool GetBool(string key, bool def) =>
-        TryGetText(key, out string text) && bool.TryParse(text.Trim(), out bool value) ? value : def;
+        TryGetText(key, out string text) && TryParseBool(text, out bool value) ? value : def;
 
     /// <summary>
     /// The same on every device: "." is the decimal point and "," a group separator that
@@ -113,11 +116,62 @@ public sealed class RemoteConfig
     /// means them, and they would poison every price or timer they touch.
     /// </summary>
     public float GetFloat(string key, float def) =>
-        TryGetText(key, out string text)
-        && float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out float value)
-        && float.IsFinite(value)
-            ? value
-            : def;
+        TryGetText(key, out string text) && TryParseFloat(text, out float value) ? value : def;
+
+    /// <summary>As <see cref="GetFloat(string, float)"/>; a value outside the key's range, or one that does not parse, gives its default and one log line.</summary>
+    public float GetFloat(RemoteFloatKey key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!TryGetText(key.Name, out string text)) return key.Default;
+        if (!TryParseFloat(text, out float value)) return FallBack(key, text, "is not a number", key.Default);
+        return key.Accepts(value) ? value : FallBack(key, text, $"is outside {key.RangeText}", key.Default);
+    }
+
+    /// <summary>As <see cref="GetInt(string, int)"/>, checked against the key's range.</summary>
+    public int GetInt(RemoteIntKey key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!TryGetText(key.Name, out string text)) return key.Default;
+        if (!TryParseInt(text, out int value)) return FallBack(key, text, "is not a whole number", key.Default);
+        return key.Accepts(value) ? value : FallBack(key, text, $"is outside {key.RangeText}", key.Default);
+    }
+
+    /// <summary>As <see cref="GetBool(string, bool)"/>; anything but true or false is reported.</summary>
+    public bool GetBool(RemoteBoolKey key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!TryGetText(key.Name, out string text)) return key.Default;
+        return TryParseBool(text, out bool value) ? value : FallBack(key, text, "is neither true nor false", key.Default);
+    }
+
+    /// <summary>The stored text of a key its reader parses; the reader reports a text it refuses through <see cref="FallBack{T}"/>.</summary>
+    public string Get(RemoteTextKey key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return Get(key.Name, key.Default);
+    }
+
+    /// <summary>Logs, once per key and answer of the back end, that a remote value gave way to the default; returns the default.</summary>
+    public T FallBack<T>(RemoteKey key, string text, string why, T def)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (reported.Add(key.Name))
+            Log.Warning($"remote value \"{key.Name}\" = \"{Shorten(text)}\" {why}; the built-in {key.DefaultText} is used");
+        return def;
+    }
+
+    // Invariant on purpose, where a device's own number format could be expected: the same remote
+    // text must mean the same on every machine.
+    private static bool TryParseInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    private static bool TryParseBool(string text, out bool value) => bool.TryParse(text.Trim(), out value);
+
+    private static bool TryParseFloat(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    // A whole table in a log line helps nobody; its start shows what arrived.
+    private static string Shorten(string text) => text.Length <= 40 ? text : string.Concat(text.AsSpan(0, 40), "…");
 
     private bool TryGetText(string key, out string text)
     {
@@ -157,8 +211,9 @@ public sealed class RemoteConfig
             texts = read;
             return true;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // InvalidOperationException: a text that is not valid Unicode, such as a lone surrogate escape.
             return false;
         }
     }
@@ -166,6 +221,7 @@ public sealed class RemoteConfig
     private void Clear()
     {
         variables.Clear();
+        reported.Clear();
         userTag = NotTagged;
     }
 }
