@@ -25,9 +25,9 @@ public static class RemoteKeys
     public static readonly RemoteFloatKey InterFrequency = new("inter_frequency", 90f, 0f, NoMax, "seconds from a closed interstitial to the next");
     public static readonly RemoteFloatKey InterDelayAfterRewarded = new("inter_delay_after_rewarded", 90f, 0f, NoMax, "seconds from a granted reward to the next interstitial");
     public static readonly RemoteBoolKey IsBannerActive = new("isBannerActive", true, "whether the banner is loaded once adverts are ready");
-    public static readonly RemoteFloatKey SecondLevelSpinnerMulti = new("second_level_spinnermulti", 1.2f, 0f, NoMax, "spinner price factor from the second level on", MinExcluded: true);
+    public static readonly RemoteFloatKey SecondLevelSpinnerMulti = new("second_level_spinnermulti", DefaultPriceTables.SpinnerSecondLevelMulti, 0f, NoMax, "spinner price factor from the second level on", MinExcluded: true);
     public static readonly RemoteFloatKey SecondLevelBallMulti = new("second_level_ballmulti", 1f, 0f, NoMax, "ball price factor from the second level on", MinExcluded: true);
-    public static readonly RemoteFloatKey SecondLevelMergeMulti = new("second_level_mergemulti", 1.5f, 0f, NoMax, "merge price factor from the second level on", MinExcluded: true);
+    public static readonly RemoteFloatKey SecondLevelMergeMulti = new("second_level_mergemulti", DefaultPriceTables.MergeSecondLevelMulti, 0f, NoMax, "merge price factor from the second level on", MinExcluded: true);
     public static readonly RemoteFloatKey SecondLevelWheelMulti = new("second_level_wheelmulti", 1.3f, 0f, NoMax, "wheel price factor from the second level on", MinExcluded: true);
     public static readonly RemoteTextKey SpinnerCostsString = new("spinner_costs_string", DefaultPriceTables.Spinner, Table, "spinner price per spinner bought");
     public static readonly RemoteTextKey MergeCostsString = new("merge_costs_string", DefaultPriceTables.Merge, Table, "merge price per merge bought");
