@@ -1,3 +1,4 @@
+using Spinworks.Economy;
 using Spinworks.Platform;
 
 namespace Spinworks.Desktop;
@@ -33,9 +34,9 @@ public static class Program
             return 0;
         }
 
-        if (FirstMissingInput(commandLine) is { } missing)
+        if ((FirstMissingInput(commandLine) ?? BuildSettings.AccessCodeProblem(BuildSettings.AccessCode)) is { } refused)
         {
-            stderr.WriteLine($"spinworks: {missing}");
+            stderr.WriteLine($"spinworks: {refused}");
             return 2;
         }
         try
