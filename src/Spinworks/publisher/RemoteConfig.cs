@@ -101,7 +101,10 @@ public sealed class RemoteConfig
     public string Get(string key, string def) =>
         variables.TryGetValue(key, out string? value) && value is not null ? value : def;
 
-    /// <summary>Optional blanks and sign, decimal digits only ("3.0" gives the default).</summary>
+    /// <summary>
+    /// Optional blanks and sign, decimal digits only ("3.0" gives the default), in the invariant culture rather
+    /// than the device's number format: the same remote text must mean the same on every machine.
+    /// </summary>
     public int GetInt(string key, int def) =>
         TryGetText(key, out string text) && TryParseInt(text, out int value) ? value : def;
 
@@ -160,8 +163,6 @@ public sealed class RemoteConfig
         return def;
     }
 
-    // Invariant on purpose, where a device's own number format could be expected: the same remote
-    // text must mean the same on every machine.
     private static bool TryParseInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
