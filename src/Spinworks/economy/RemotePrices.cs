@@ -14,7 +14,7 @@ public static class RemotePrices
         var remote = RemoteConfig.GetInstance();
         string text = remote.Get(key);
         if (PriceTable.TryParse(text, out var table)) return (text, table);
-        remote.FallBack(key, text, "is not a price table", 0);
+        remote.ReportFallBack(key, text, "is not a price table");
         return (key.Default, PriceTable.Parse(key.Default));
     }
 
@@ -24,7 +24,7 @@ public static class RemotePrices
         var remote = RemoteConfig.GetInstance();
         string text = remote.Get(key);
         if (PriceTable.TryParse(text, out var table) && table.GetLength(0) == 1) return PriceTable.GetRow(table, 0);
-        remote.FallBack(key, text, "is not six groups of digits", 0);
+        remote.ReportFallBack(key, text, "is not six groups of digits");
         return PriceTable.GetRow(PriceTable.Parse(key.Default), 0);
     }
 }

@@ -147,19 +147,24 @@ public sealed class RemoteConfig
         return TryParseBool(text, out bool value) ? value : FallBack(key, text, "is neither true nor false", key.Default);
     }
 
-    /// <summary>The stored text of a key its reader parses; the reader reports a text it refuses through <see cref="FallBack{T}"/>.</summary>
+    /// <summary>The stored text of a key its reader parses; the reader reports a text it refuses with <see cref="ReportFallBack"/>.</summary>
     public string Get(RemoteTextKey key)
     {
         ArgumentNullException.ThrowIfNull(key);
         return Get(key.Name, key.Default);
     }
 
-    /// <summary>Logs, once per key and answer of the back end, that a remote value gave way to the default; returns the default.</summary>
-    public T FallBack<T>(RemoteKey key, string text, string why, T def)
+    /// <summary>Logs, once per key and answer of the back end, that a remote value gave way to the key's default.</summary>
+    public void ReportFallBack(RemoteKey key, string text, string why)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (reported.Add(key.Name))
             Log.Warning($"remote value \"{key.Name}\" = \"{Shorten(text)}\" {why}; the built-in {key.DefaultText} is used");
+    }
+
+    private T FallBack<T>(RemoteKey key, string text, string why, T def)
+    {
+        ReportFallBack(key, text, why);
         return def;
     }
 
@@ -171,8 +176,15 @@ public sealed class RemoteConfig
     private static bool TryParseFloat(string text, out float value) =>
         float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
-    // A whole table in a log line helps nobody; its start shows what arrived.
-    private static string Shorten(string text) => text.Length <= 40 ? text : string.Concat(text.AsSpan(0, 40), "…");
+    // A whole table in a log line helps nobody: its start shows what arrived, on one line.
+    private static string Shorten(string text)
+    {
+        string start = text.Length <= 40 ? text : string.Concat(text.AsSpan(0, 40), "…");
+        return string.Create(start.Length, start, (span, s) =>
+        {
+            for (int i = 0; i < s.Length; i++) span[i] = char.IsControl(s[i]) ? '?' : s[i];
+        });
+    }
 
     private bool TryGetText(string key, out string text)
     {

@@ -68,6 +68,16 @@ public sealed class RemoteRangeTests
     }
 
     [Fact]
+    public void A_refused_text_is_logged_on_one_line_and_a_long_one_shortened()
+    {
+        using var game = Boot(RemoteKeys.BallCostsString, "1\n2" + new string('9', 500));
+        game.Run(0.5);
+        string line = Assert.Single(game.LogLines, l => l.Contains("\"ball_costs_string\"", StringComparison.Ordinal));
+        Assert.DoesNotContain('\n', line);
+        Assert.InRange(line.Length, 1, 200);
+    }
+
+    [Fact]
     public void A_value_read_by_every_spinner_is_reported_once()
     {
         using var game = Boot(RemoteKeys.SpinnerBaseValue, "ten", [new(Keys.Slot(0, 0), 2), new(Keys.Slot(0, 1), 1), new(Keys.Slot(0, 2), 1), new(Keys.GameLevel, 1)]);
