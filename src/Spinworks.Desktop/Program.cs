@@ -34,7 +34,7 @@ public static class Program
             return 0;
         }
 
-        if ((FirstMissingInput(commandLine) ?? BuildSettings.AccessCodeProblem(BuildSettings.AccessCode)) is { } refused)
+        if ((FirstMissingInput(commandLine) ?? BuildSettings.AccessCodeProblem(BuildValues.FromEnvironment().AccessCode)) is { } refused)
         {
             stderr.WriteLine($"spinworks: {refused}");
             return 2;

@@ -6,7 +6,7 @@ namespace Spinworks.Boosts;
 /// <summary>The skill-card chooser as a level-up opens it.</summary>
 public sealed partial class SelectiveHandler : Component
 {
-    public static SelectiveHandler? Instance { get; private set; }
+    public static SelectiveHandler? Instance => Engine.Current?.Instances.Get<SelectiveHandler>();
 
     /// <summary>Level-ups that came while the screen was open; each deals its own set once the screen closes.</summary>
     public int waitingDeals;

@@ -14,8 +14,6 @@ public sealed class RemoteConfig
 {
     public const string NotTagged = "NOT_TAGGED";
 
-    private static RemoteConfig? instance;
-
     private readonly Dictionary<string, string?> variables = new(StringComparer.Ordinal);
 
     // Keys already reported as falling back: a value read by every spinner is reported once.
@@ -24,18 +22,15 @@ public sealed class RemoteConfig
     /// <summary>The publisher's user tag.</summary>
     public string userTag = NotTagged;
 
-    // The game uses the shared instance; tests may build their own.
+    // The game uses its engine's instance; tests may build their own.
     internal RemoteConfig()
     {
     }
 
-    public static RemoteConfig GetInstance() => instance ??= new RemoteConfig();
+    /// <summary>The running game's remote values: each engine holds its own, empty until filled.</summary>
+    public static RemoteConfig GetInstance() => Of(Engine.Require());
 
-    /// <summary>Empties the shared instance, as a fresh start of the layer would.</summary>
-    public static void Reset()
-    {
-        instance?.Clear();
-    }
+    public static RemoteConfig Of(Engine engine) => engine.State.Of(static () => new RemoteConfig());
 
     /// <summary>
     /// Replaces the map with one back-end answer: parallel key and value lists, the
@@ -229,12 +224,5 @@ public sealed class RemoteConfig
             // InvalidOperationException: a text that is not valid Unicode, such as a lone surrogate escape.
             return false;
         }
-    }
-
-    private void Clear()
-    {
-        variables.Clear();
-        reported.Clear();
-        userTag = NotTagged;
     }
 }
