@@ -23,10 +23,12 @@ public sealed record CommandLine
           --seed N                  seed of the game's random numbers
           --ads SETTINGS            simulated adverts, e.g. fill=0.8 | fill=never | fill=fail, auto=on|off,
                                     video=watch|skip, revenue=none|0.004 (comma-separated)
+          --list-remote-keys        print every remote tuning key with its type, default and accepted values
           --help                    show this text
         """;
 
     public bool Help { get; init; }
+    public bool ListRemoteKeys { get; init; }
     public string? DataDir { get; init; }
     public string? RemoteConfig { get; init; }
     public IReadOnlyList<KeyValuePair<string, int>> SetInts { get; init; } = [];
@@ -46,6 +48,7 @@ public sealed record CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         if (args.Contains("--help") || args.Contains("-h")) return new CommandLine { Help = true };
+        if (args.Contains("--list-remote-keys")) return new CommandLine { ListRemoteKeys = true };
 
         var result = new CommandLine();
         var ints = new List<KeyValuePair<string, int>>();

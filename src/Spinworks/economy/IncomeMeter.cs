@@ -18,17 +18,14 @@ public sealed class IncomeMeter : Component
     private float _sampleTick;
     private double _shownRate = -1;
 
-    public static IncomeMeter? Instance { get; private set; }
+    public static IncomeMeter? Instance => Engine.Current?.Instances.Get<IncomeMeter>();
 
     /// <summary>Money earned per second of game time, 0 until two samples are in.</summary>
     public double PerSecond { get; private set; }
 
-    public override void Awake() => Instance = this;
+    public override void Awake() => gameObject.Engine.Instances.Replace(this);
 
-    public override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    public override void OnDestroy() => gameObject.Engine.Instances.Release(this);
 
     public override void Update()
     {

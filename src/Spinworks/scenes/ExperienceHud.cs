@@ -14,7 +14,8 @@ public static class ExperienceHud
         var badge = HudBuilder.Image(engine, "LevelBadge", hud, Color.FromHex("#FFB830"), top, new Vector2(42, 44), new Vector2(58, 58));
         badge.cornerRadius = 29;
         var levelText = HudBuilder.Label(engine, "LevelText", badge.transform, "1", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(58, 58), HudBuilder.Ink, bold: true);
-        var stage = HudBuilder.Label(engine, "StageText", hud, "", 14, top, new Vector2(42, 88), new Vector2(84, 20), bold: true);
+        // Under the next-level button, clear of the publisher's gear under the badge.
+        var stage = HudBuilder.Label(engine, "StageText", hud, "", 14, new Vector2(1, 0), new Vector2(-66, 88), new Vector2(100, 20), bold: true);
         stage.gameObject.AddComponent(new StageText { label = stage });
 
         var back = HudBuilder.Image(engine, "ExpBarBack", hud, new Color(0, 0, 0, 0.45f), new Vector2(0.5f, 0), new Vector2(0, 124), new Vector2(440, 18));

@@ -46,6 +46,7 @@ public static class GameScene
         engine.CreateObject("NextLevel").AddComponent(nextLevel);
         TutorialHud.Build(engine, hud.transform);
         OffersHud.Build(engine, hud.transform);
+        PublisherHud.Build(engine, hud.transform);
         NextLevelDialogLayout.Build(engine, hud.transform, nextLevel);
         engine.CreateObject("SelectiveHandler").AddComponent(CardsLayout.Build(engine));
 

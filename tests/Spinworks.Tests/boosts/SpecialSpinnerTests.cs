@@ -8,7 +8,6 @@ using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Boosts;
 
-[Collection("engine")]
 public sealed class SpecialSpinnerTests
 {
     private static readonly string[] Parts = ["AdButton", "VideoButton", "TimeText", "CostText"];

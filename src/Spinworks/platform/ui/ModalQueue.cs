@@ -11,15 +11,9 @@ public sealed class ModalQueue
     private readonly List<Modal> _waiting = [];
     private Modal? _releasing;
 
-    public static ModalQueue Of(Engine engine)
-    {
-        if (engine.Services.TryGetValue(typeof(ModalQueue), out object? held)) return (ModalQueue)held;
-        var queue = new ModalQueue();
-        engine.Services[typeof(ModalQueue)] = queue;
-        return queue;
-    }
+    public static ModalQueue Of(Engine engine) => engine.Modals;
 
-    public static ModalQueue Current => Of(Engine.Require());
+    public static ModalQueue Current => Engine.Require().Modals;
 
     /// <summary>A modal covers the screen.</summary>
     public bool AnyOpen => _open.Count > 0;
