@@ -44,4 +44,30 @@ public sealed class ModalOrderTests
         Assert.False(game.Shown("SelectiveScreen"));
         Assert.Equal(["SpeedUpPopUp"], Open(game));
     }
+
+    [Fact]
+    public void Two_level_ups_behind_an_open_offer_each_deal_their_own_set_once_it_closes()
+    {
+        using var game = new HudGame(laterRun: true);
+        game.Hud.speedUpTick = 0.5f;
+        game.Run(1);
+        Assert.Equal(["SpeedUpPopUp"], Open(game));
+        var cards = SelectiveHandler.Instance!;
+
+        for (int i = 0; i < 2; i++)
+        {
+            UIHandler.isSelectiveActive = true;
+            cards.SummonSelective();
+        }
+        Assert.False(game.Shown("SelectiveScreen"));
+        Assert.Equal(1, cards.waitingDeals);
+
+        game.Game.Click("SpeedUpPopUp/Panel/CloseButton");
+        game.Run(0.1);
+        Assert.True(game.Shown("SelectiveScreen"));
+        game.Game.Click("SelectiveScreen/CloseButton");
+        game.Run(0.1);
+        Assert.True(game.Shown("SelectiveScreen"));
+        Assert.Equal(0, cards.waitingDeals);
+    }
 }

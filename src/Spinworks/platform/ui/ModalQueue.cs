@@ -40,6 +40,9 @@ public sealed class ModalQueue
 
     private bool IsBlocked(Modal modal) => _open.Exists(o => o.group is null || o.group != modal.group);
 
+    /// <summary>The modal on <paramref name="go"/> was shown and waits its turn.</summary>
+    public bool IsWaiting(GameObject go) => _waiting.Exists(m => m.gameObject == go);
+
     /// <summary>Once a frame: opens the first modal waiting when none is open.</summary>
     internal void Step()
     {
