@@ -42,6 +42,13 @@ public static class KeyCatalogue
             for (int k = 0; k <= 3; k++) Int(Keys.Switch(w, k));
         for (int w = 0; w <= 4; w++) Float(Keys.Selective(w));
         Float(Keys.TotalTime);
+        foreach (var time in (string[])[Keys.LastSeenTime, Keys.LatestSeenTime])
+        {
+            Int(Keys.TimeHigh(time), null);
+            Int(Keys.TimeLow(time), null);
+        }
+        Float(Keys.OfflineIncomeRate);
+        Float(Keys.OfflineRateSeconds);
 
         // Defaults that come from the scene at start-up.
         Float(Keys.GameSpeed, null);

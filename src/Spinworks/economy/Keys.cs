@@ -67,6 +67,12 @@ public static class Keys
     public const string OpenCloseUpgradeButtons = "OpenCloseUpgradeButtons";
     public const string OpenCloseClickerBar = "OpenCloseClickerBar";
 
+    // Offline earnings: two calendar times (each as two int halves, see TimeHigh/TimeLow) and the income average.
+    public const string LastSeenTime = "lastSeenTime";
+    public const string LatestSeenTime = "latestSeenTime";
+    public const string OfflineIncomeRate = "offlineIncomeRate";
+    public const string OfflineRateSeconds = "offlineRateSeconds";
+
     /// <summary>"currency0" … "currency5": group g of the money.</summary>
     public static string Currency(int group) => CurrencyKeys[group];
     public static string MaxCurrency(int group) => MaxCurrencyKeys[group];
@@ -90,6 +96,16 @@ public static class Keys
 
     /// <summary>Camera placement p (0 first … 3 fourth), axis "X", "Y" or "Z": "firstCameraXValue".</summary>
     public static string CameraCoordinate(int placement, char axis) => CameraOrdinals[placement] + "Camera" + axis + "Value";
+
+    /// <summary>"lastSeenTimeHigh": the upper 32 bits of a 64-bit time the int rows cannot hold whole.</summary>
+    public static string TimeHigh(string time) => TimeHalves.TryGetValue(time, out var k) ? k.High : time + "High";
+
+    /// <summary>"lastSeenTimeLow": the lower 32 bits, kept as the int with the same bit pattern.</summary>
+    public static string TimeLow(string time) => TimeHalves.TryGetValue(time, out var k) ? k.Low : time + "Low";
+
+    // Written every second of play: spelled once, not at every write.
+    private static readonly Dictionary<string, (string High, string Low)> TimeHalves =
+        new[] { LastSeenTime, LatestSeenTime }.ToDictionary(t => t, t => (t + "High", t + "Low"));
 
     private static readonly string[] CameraOrdinals = ["first", "second", "third", "fourth"];
 }

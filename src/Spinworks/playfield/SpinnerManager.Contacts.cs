@@ -52,6 +52,7 @@ public sealed partial class SpinnerManager
         if (UIManager.Instance is not { } economy) return;
         UIManager.AddTwoCurrencies(economy.currency, baseValue);
         economy.SaveCurrency();
+        OfflineEarnings.Instance?.Earned(baseValue);
     }
 
     private void TouchGiver(GameObject o)
@@ -164,5 +165,6 @@ public sealed partial class SpinnerManager
         if (UIManager.Instance is not { } economy) return;
         UIManager.AddTwoCurrencies(economy.currency, baseValue);
         economy.SaveCurrency();
+        OfflineEarnings.Instance?.Earned(baseValue);
     }
 }

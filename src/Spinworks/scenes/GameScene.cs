@@ -46,6 +46,7 @@ public static class GameScene
         TutorialHud.Build(engine, hud.transform);
         OffersHud.Build(engine, hud.transform);
         engine.CreateObject("SelectiveHandler").AddComponent(CardsLayout.Build(engine));
+        WelcomeBackLayout.Build(engine, economy.offlineIncome.GetComponent<Button>()!);
 
         // The advert controller outlives the scene; a later scene's copy removes itself.
         engine.CreateObject("GorvinAdManager").AddComponent<GorvinAdManager>();

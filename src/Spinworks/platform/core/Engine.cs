@@ -26,6 +26,8 @@ public sealed class Engine : IDisposable
         // Without a seed each run plays differently; a seed makes a run repeat exactly.
         Random = o.Seed is { } seed ? new Random(seed) : new Random();
         Clock = new Clock(o.FixedStepSeconds);
+        WallClock = o.WallClock ?? SystemWallClock.Instance;
+        DeveloperKeys = o.DeveloperKeys;
         Sequences = new SequenceRunner(Clock);
         Scenes = new SceneLoader(this, o.Scenes ?? new SceneCatalogue());
         Pool = new ObjectPool(this);
@@ -44,6 +46,23 @@ public sealed class Engine : IDisposable
     public LogSink LogSink { get; }
     public Random Random { get; set; }
     public Clock Clock { get; }
+    public IWallClock WallClock { get; }
+
+    /// <summary>
+    /// The developers' shortcut keys (money, skills, a strong spinner) work only when this is set: always headless,
+    /// in the window with --dev-keys or once the operator panel has been unlocked. Read through <see cref="Input.GetDeveloperKeyDown"/>.
+    /// </summary>
+    public bool DeveloperKeys { get; set; }
+
+    /// <summary>Set once the game asked to close (the menu's Quit); the host ends the run after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Saves what is pending and asks the host to close.</summary>
+    public void Quit()
+    {
+        QuitRequested = true;
+        CommitStore();
+    }
     public InputState Input { get; } = new();
     public SequenceRunner Sequences { get; }
     public TweenRunner Tweens { get; } = new();

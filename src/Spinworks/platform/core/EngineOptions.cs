@@ -8,4 +8,10 @@ public sealed record EngineOptions
     public SceneCatalogue? Scenes { get; init; }
     public int? Seed { get; init; }
     public double FixedStepSeconds { get; init; } = 1.0 / 60.0;
+
+    /// <summary>The calendar clock; the machine's unless a test brings its own.</summary>
+    public IWallClock? WallClock { get; init; }
+
+    /// <summary>Whether the developers' shortcut keys work (see <see cref="Engine.DeveloperKeys"/>).</summary>
+    public bool DeveloperKeys { get; init; } = true;
 }

@@ -16,5 +16,8 @@ public static class Input
 
     public static bool GetKeyDown(KeyCode key) => State.KeysDown.Contains(key);
 
+    /// <summary>A developer's shortcut key: pressed this frame and allowed in this run.</summary>
+    public static bool GetDeveloperKeyDown(KeyCode key) => Engine.Require().DeveloperKeys && GetKeyDown(key);
+
     public static string inputString => State.Typed;
 }
