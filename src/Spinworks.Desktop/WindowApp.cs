@@ -18,7 +18,7 @@ public static class WindowApp
         host.Script = RunEnd.LoadScript(c, window.RequestScreenshot);
         bool endsWithScript = host.Script != null && c.Seconds is null;
         int frames = 0;
-        while (!window.CloseRequested)
+        while (!window.CloseRequested && !host.Engine.QuitRequested)
         {
             if (c.Screenshot is { } shot && frames + 1 == c.Frames) window.RequestScreenshot(shot);
             window.Frame(host);

@@ -56,6 +56,7 @@ public static class GameBoot
             Seed = options.Seed,
             WallClock = options.WallClock,
             DeveloperKeys = options.DeveloperKeys,
+            Preferences = new PreferenceFile(Path.Combine(dir, PreferenceFile.FileName), line => log.Write("warning", line)),
         });
     }
 }

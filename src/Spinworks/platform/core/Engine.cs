@@ -28,6 +28,8 @@ public sealed class Engine : IDisposable
         Clock = new Clock(o.FixedStepSeconds);
         WallClock = o.WallClock ?? SystemWallClock.Instance;
         DeveloperKeys = o.DeveloperKeys;
+        Preferences = o.Preferences ?? new PreferenceFile(null);
+        Sounds = new SoundQueue(Clock);
         Sequences = new SequenceRunner(Clock);
         Scenes = new SceneLoader(this, o.Scenes ?? new SceneCatalogue());
         Pool = new ObjectPool(this);
@@ -47,6 +49,8 @@ public sealed class Engine : IDisposable
     public Random Random { get; set; }
     public Clock Clock { get; }
     public IWallClock WallClock { get; }
+    public PreferenceFile Preferences { get; }
+    public SoundQueue Sounds { get; }
 
     /// <summary>
     /// The developers' shortcut keys (money, skills, a strong spinner) work only when this is set: always headless,

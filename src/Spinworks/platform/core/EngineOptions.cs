@@ -14,4 +14,7 @@ public sealed record EngineOptions
 
     /// <summary>Whether the developers' shortcut keys work (see <see cref="Engine.DeveloperKeys"/>).</summary>
     public bool DeveloperKeys { get; init; } = true;
+
+    /// <summary>The player's own settings; in memory unless the host gives a file.</summary>
+    public PreferenceFile? Preferences { get; init; }
 }
