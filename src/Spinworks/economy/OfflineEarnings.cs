@@ -129,6 +129,7 @@ public sealed class OfflineEarnings : Component
         int upgrades = Upgrades;
         if (upgrades == _shownUpgrades) return;
         _shownUpgrades = upgrades;
-        incomeGivesLabel.text = OfflineRules.NextUpgradeGives(upgrades);
+        // Two lines: the button is narrow.
+        incomeGivesLabel.text = OfflineRules.NextUpgradeGives(upgrades, "\n");
     }
 }

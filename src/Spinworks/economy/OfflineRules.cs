@@ -35,11 +35,11 @@ public static class OfflineRules
     }
 
     /// <summary>What <paramref name="upgrades"/> upgrades give, as the INCOME button says it: "offline 30 % for 6 h".</summary>
-    public static string Gives(int upgrades) =>
-        string.Create(CultureInfo.InvariantCulture, $"offline {SharePercent(upgrades)} % for {LimitSeconds(upgrades) / 3600} h");
+    public static string Gives(int upgrades, string gap = " ") =>
+        string.Create(CultureInfo.InvariantCulture, $"offline {SharePercent(upgrades)} %{gap}for {LimitSeconds(upgrades) / 3600} h");
 
     /// <summary>What the next upgrade gives, for one who has bought <paramref name="upgrades"/>.</summary>
-    public static string NextUpgradeGives(int upgrades) => Gives(Math.Max(upgrades, 0) + 1);
+    public static string NextUpgradeGives(int upgrades, string gap = " ") => Gives(Math.Max(upgrades, 0) + 1, gap);
 
     /// <summary>A time away as the welcome-back card says it: "45 s", "12 min", "2 h 05 min", "3 d 4 h".</summary>
     public static string FormatDuration(long seconds)

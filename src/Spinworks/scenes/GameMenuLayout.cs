@@ -11,7 +11,7 @@ namespace Spinworks.Scenes;
 /// </summary>
 public static class GameMenuLayout
 {
-    public const int MenuSortingOrder = 900, HelpSortingOrder = 890;
+    public const int MenuSortingOrder = 900, HelpSortingOrder = 910;
     public const string MenuName = "GameMenu", HelpName = "KeyHelp";
 
     public static void Build(Engine engine, UIManager economy)

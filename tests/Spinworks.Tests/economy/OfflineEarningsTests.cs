@@ -108,12 +108,12 @@ public sealed class OfflineEarningsTests
     public void The_INCOME_button_says_what_the_next_upgrade_gives_and_buying_it_changes_what_an_absence_pays()
     {
         using var game = OfflineGame.ReturnAfter(0);
-        Assert.Equal("offline 20 % for 4 h", game.Game.Text("OfflineIncomeButton/Gives"));
+        Assert.Equal("offline 20 %\nfor 4 h", game.Game.Text("OfflineIncomeButton/Gives"));
         Assert.Equal("offline 20 % for 4 h", OfflineEarnings.NextUpgradeText());
         UIManager.Instance!.IncrementCurrency(10_000);
         game.Game.Frames(1).Click("OfflineIncomeButton").Frames(1);
         Assert.Equal(1, game.Store.GetInt(Keys.IncomeClickCount));
-        Assert.Equal("offline 30 % for 6 h", game.Game.Text("OfflineIncomeButton/Gives"));
+        Assert.Equal("offline 30 %\nfor 6 h", game.Game.Text("OfflineIncomeButton/Gives"));
 
         game.Clock.Advance(95);
         game.Game.Frames(1);
