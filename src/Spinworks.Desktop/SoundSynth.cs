@@ -13,7 +13,17 @@ public static class SoundSynth
     /// <summary>No sample goes past this, so mixing a few effects does not clip.</summary>
     public const float Peak = 0.5f;
 
-    public static float[] Effect(SoundCue cue) => cue switch
+    public static float[] Effect(SoundCue cue) => Normalise(Raw(cue), Loudness(cue));
+
+    /// <summary>How loud each effect peaks: the frequent ones softer, a button's tick softest.</summary>
+    public static float Loudness(SoundCue cue) => cue switch
+    {
+        SoundCue.Press => 0.2f,
+        SoundCue.Delivery => 0.3f,
+        _ => Peak,
+    };
+
+    private static float[] Raw(SoundCue cue) => cue switch
     {
         // A short bright pling; the window raises its pitch with the spinner's level.
         SoundCue.Delivery => Tones(0.14f, (0f, 0.14f, 880f, 0.9f)),
@@ -66,7 +76,7 @@ public static class SoundSynth
                 samples[from + i] += gain * envelope * (MathF.Sin(2 * MathF.PI * hz * t) + 0.25f * MathF.Sin(4 * MathF.PI * hz * t));
             }
         }
-        return Normalise(samples, Peak);
+        return samples;
     }
 
     private static float[] Sweep(float seconds, float fromHz, float toHz)
@@ -80,7 +90,7 @@ public static class SoundSynth
             float envelope = Math.Min(1f, u * 20f) * (1f - u);
             samples[i] = envelope * (float)Math.Sin(phase);
         }
-        return Normalise(samples, Peak);
+        return samples;
     }
 
     private static float[] Normalise(float[] samples, float peak)

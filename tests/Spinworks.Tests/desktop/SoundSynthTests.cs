@@ -16,7 +16,8 @@ public sealed class SoundSynthTests
         double seconds = (double)samples.Length / SoundSynth.SampleRate;
         Assert.InRange(seconds, 0.02, 0.5);
         double rms = Math.Sqrt(samples.Average(s => (double)s * s));
-        Assert.True(rms > 0.02, $"{cue} is all but silent (rms {rms:0.0000})");
+        Assert.True(rms > SoundSynth.Loudness(cue) / 10, $"{cue} is all but silent (rms {rms:0.0000})");
+        Assert.InRange(samples.Max(MathF.Abs), SoundSynth.Loudness(cue) * 0.9f, SoundSynth.Loudness(cue) + 1e-4f);
         Assert.All(samples, s => Assert.InRange(s, -SoundSynth.Peak - 1e-4f, SoundSynth.Peak + 1e-4f));
         // Starting or stopping away from zero clicks.
         Assert.InRange(Math.Abs(samples[0]), 0, 0.02);
