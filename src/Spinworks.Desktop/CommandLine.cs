@@ -20,7 +20,7 @@ public sealed record CommandLine
           --dump PATH               at exit, write a JSON snapshot of the game
           --screenshot PATH         window only, with --frames: draw N frames, save a PNG, exit
           --frames N                how many frames to draw before --screenshot
-          --seed N                  seed of the game's random numbers
+          --seed N                  seed of the game's random numbers and its calendar, for runs that repeat exactly
           --ads SETTINGS            simulated adverts, e.g. fill=0.8 | fill=never | fill=fail, auto=on|off,
                                     video=watch|skip, revenue=none|0.004 (comma-separated)
           --dev-keys                in the window: the developers' keys (U money, S D A W E skills, L a strong spinner)

@@ -12,7 +12,7 @@ namespace Spinworks.Economy;
 /// </summary>
 public sealed class OfflineEarnings : Component
 {
-    public static OfflineEarnings? Instance { get; private set; }
+    public static OfflineEarnings? Instance => Engine.Current?.Instances.Get<OfflineEarnings>();
 
     public WelcomeBackCard card = null!;
 
@@ -34,17 +34,7 @@ public sealed class OfflineEarnings : Component
 
     public override void Awake()
     {
-        if (Instance is { IsDestroyed: false } other && other != this)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
-    }
-
-    public override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
+        if (!gameObject.Engine.Instances.Claim(this)) Destroy(this);
     }
 
     // A first run (or one after a clear-all) has no last time seen and pays nothing.

@@ -8,7 +8,7 @@ namespace Spinworks.Hud;
 /// </summary>
 public sealed class GameMenu : Component
 {
-    public static GameMenu? Instance { get; private set; }
+    public static GameMenu? Instance => Engine.Current?.Instances.Get<GameMenu>();
 
     /// <summary>The menu's own panel (Resume, Settings, Quit).</summary>
     public GameObject mainPanel = null!;
@@ -19,17 +19,7 @@ public sealed class GameMenu : Component
 
     public override void Awake()
     {
-        if (Instance is { IsDestroyed: false } other && other != this)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
-    }
-
-    public override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
+        if (!gameObject.Engine.Instances.Claim(this)) Destroy(this);
     }
 
     public void Open()

@@ -4,7 +4,6 @@ using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Economy;
 
-[Collection("engine")]
 public sealed class DeveloperKeyTests
 {
     // What a quiet frame writes anyway: the play time and the offline bookkeeping.

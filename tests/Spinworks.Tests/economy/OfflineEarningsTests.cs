@@ -7,7 +7,6 @@ using Spinworks.Tuning;
 
 namespace Spinworks.Tests.Economy;
 
-[Collection("engine")]
 public sealed class OfflineEarningsTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Spinworks.Tests.Economy;
 
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class SoundCueTests
 {
     private static (string, int)[] Money(long amount) => [.. CurrencyMath.FromLong(amount).Select((g, i) => (Keys.Currency(i), g))];

@@ -28,7 +28,8 @@ public sealed class Engine : IDisposable
         // Without a seed each run plays differently; a seed makes a run repeat exactly.
         Random = o.Seed is { } seed ? new Random(seed) : new Random();
         Clock = new Clock(o.FixedStepSeconds);
-        WallClock = o.WallClock ?? SystemWallClock.Instance;
+        // A seeded run repeats exactly, so its calendar is one of its own too.
+        WallClock = o.WallClock ?? (o.Seed is null ? SystemWallClock.Instance : new SteppedWallClock(Clock));
         DeveloperKeys = o.DeveloperKeys;
         Preferences = o.Preferences ?? new PreferenceFile(null);
         Sounds = new SoundQueue(Clock);

@@ -9,7 +9,7 @@ public sealed record EngineOptions
     public int? Seed { get; init; }
     public double FixedStepSeconds { get; init; } = 1.0 / 60.0;
 
-    /// <summary>The calendar clock; the machine's unless a test brings its own.</summary>
+    /// <summary>The calendar clock; by default the machine's, or with a seed one that moves with the game's steps.</summary>
     public IWallClock? WallClock { get; init; }
 
     /// <summary>Whether the developers' shortcut keys work (see <see cref="Engine.DeveloperKeys"/>).</summary>
