@@ -21,8 +21,11 @@ public sealed class SoundPlayer : IDisposable
 
     private SoundPlayer(LogSink log)
     {
-        InitAudioDevice();
-        _ready = IsAudioDeviceReady();
+        if (AudioProbe.HasOutput())
+        {
+            InitAudioDevice();
+            _ready = IsAudioDeviceReady();
+        }
         if (!_ready)
         {
             log.Write("warning", "no audio device: the game runs silent");
