@@ -12,7 +12,7 @@ public static class RewardPurposes
     {
         [RewardType.SpinnerReward] = new("rw_tap_upgrade_spinner", "rw_success_upgrade_spinner", "rw_fail_upgrade_spinner", Upgrade),
         [RewardType.BallReward] = new("rw_tap_upgrade_ball", "rw_success_upgrade_ball", "rw_fail_upgrade_ball", Upgrade),
-        [RewardType.OfflineReward] = new("rw_tap_offline_double", "rw_success_offline_double", "rw_fail_offline_double", Upgrade),
+        [RewardType.OfflineReward] = new("rw_tap_offline_double", "rw_success_offline_double", "rw_fail_offline_double", AnalyticsNames.TypeRewardedOffer),
         [RewardType.MergeReward] = new("rw_tap_upgrade_merge", "rw_success_upgrade_merge", "rw_fail_upgrade_merge", Upgrade),
         [RewardType.ExtraSpinner] = new("rw_tap_spinner_offer", "rw_success_spinner_offer", null, null),
         [RewardType.SpecialSpinner] = new("rw_tap_special_spinner", "rw_success_special_spinner", null, null),

@@ -144,9 +144,9 @@ public sealed class OfflineEarningsTests
         game.Game.Run(1).Click("DoubleButton").Run(RewardedVideoOverlay.VideoSeconds + 0.5);
         Assert.Equal(72_000, game.Money);
         Assert.False(game.Card.IsOpen);
-        var names = game.Game.RecordsOf("publisher").Select(r => r.Params?.GetValueOrDefault(AnalyticsNames.EventName)).ToList();
-        Assert.Contains("rw_tap_offline_double", names);
-        Assert.Contains("rw_success_offline_double", names);
+        var names = game.Game.RecordsOf("publisher").Select(r => (r.Params?.GetValueOrDefault(AnalyticsNames.EventName), r.Params?.GetValueOrDefault(AnalyticsNames.Type))).ToList();
+        Assert.Contains(("rw_tap_offline_double", AnalyticsNames.TypeRewardedOffer), names);
+        Assert.Contains(("rw_success_offline_double", AnalyticsNames.TypeRewardedOffer), names);
     }
 
     [Fact]
