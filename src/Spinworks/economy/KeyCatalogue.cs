@@ -42,11 +42,12 @@ public static class KeyCatalogue
             for (int k = 0; k <= 3; k++) Int(Keys.Switch(w, k));
         for (int w = 0; w <= 4; w++) Float(Keys.Selective(w));
         Float(Keys.TotalTime);
-        foreach (var time in (string[])[Keys.LastSeenTime, Keys.LatestSeenTime])
+        foreach (var key in Keys.SplitKeys)
         {
-            Int(Keys.TimeHigh(time), null);
-            Int(Keys.TimeLow(time), null);
+            Int(Keys.HighHalf(key), null);
+            Int(Keys.LowHalf(key), null);
         }
+        Int(Keys.OfflinePendingSeconds);
         Float(Keys.OfflineIncomeRate);
         Float(Keys.OfflineRateSeconds);
 

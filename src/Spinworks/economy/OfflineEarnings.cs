@@ -23,10 +23,11 @@ public sealed class OfflineEarnings : Component
     private long _lastFrameTime;
     private int _shownUpgrades = -1;
 
-    /// <summary>Money waiting on the open card, and the time away it stands for.</summary>
-    public long PendingAmount { get; private set; }
+    /// <summary>Money waiting on the card, kept in the store so a game closed before it was collected offers it again.</summary>
+    public long PendingAmount => Math.Max(StoredLong.Read(Store, Keys.OfflinePending) ?? 0, 0);
 
-    public long PendingAwaySeconds { get; private set; }
+    /// <summary>The time away the waiting money stands for.</summary>
+    public long PendingAwaySeconds => Math.Max(Store.GetInt(Keys.OfflinePendingSeconds, 0), 0);
 
     private ISettingsStore Store => gameObject.Engine.Store;
     private long Now => gameObject.Engine.WallClock.UnixSeconds;
@@ -41,7 +42,8 @@ public sealed class OfflineEarnings : Component
     public override void Start()
     {
         long now = Now;
-        if (StoredTime.Read(Store, Keys.LastSeenTime) is { } lastSeen) PayAbsence(lastSeen, now);
+        if (StoredLong.Read(Store, Keys.LastSeenTime) is { } lastSeen) PayAbsence(lastSeen, now);
+        if (PendingAmount > 0 && !card.IsOpen) ShowCard();
         Remember(now);
         _lastFrameTime = now;
         RefreshIncomeLabel();
@@ -78,7 +80,8 @@ public sealed class OfflineEarnings : Component
         CurrencyMath.AddTwoCurrencies(economy.currency, amount);
         economy.SaveCurrency();
         Log.Debug($"offline earnings collected: {CurrencyMath.ParseACurrency(amount)} for {OfflineRules.FormatDuration(PendingAwaySeconds)} away");
-        PendingAmount = PendingAwaySeconds = 0;
+        StoredLong.Delete(Store, Keys.OfflinePending);
+        Store.DeleteKey(Keys.OfflinePendingSeconds);
         card.Close();
     }
 
@@ -95,22 +98,28 @@ public sealed class OfflineEarnings : Component
     // The card adds up absences that come while it is open (a laptop closed twice before the player looks).
     private void PayAbsence(long since, long now)
     {
-        long latest = StoredTime.Read(Store, Keys.LatestSeenTime) ?? since;
+        long latest = StoredLong.Read(Store, Keys.LatestSeenTime) ?? since;
         if (now < latest) Log.Debug("the clock stands before the latest time seen; time away pays nothing until it passes it");
         long away = OfflineRules.AwaySeconds(since, latest, now);
         if (away <= OfflineRules.AbsenceSeconds) return;
         int upgrades = Upgrades;
         long amount = OfflineRules.Amount(IncomeAverage.Rate(Store), away, upgrades);
         if (amount <= 0) return;
-        PendingAmount = Math.Min(PendingAmount + amount, CurrencyMath.MaxValue);
-        PendingAwaySeconds += away;
-        card.Open(PendingAwaySeconds, Math.Min(PendingAwaySeconds, OfflineRules.LimitSeconds(upgrades)), PendingAmount);
+        StoredLong.Write(Store, Keys.OfflinePending, Math.Min(PendingAmount + amount, CurrencyMath.MaxValue));
+        Store.SetInt(Keys.OfflinePendingSeconds, (int)Math.Min(PendingAwaySeconds + away, int.MaxValue));
+        ShowCard();
+    }
+
+    private void ShowCard()
+    {
+        long away = PendingAwaySeconds;
+        card.Open(away, Math.Min(away, OfflineRules.LimitSeconds(Upgrades)), PendingAmount);
     }
 
     private void Remember(long now)
     {
-        StoredTime.Write(Store, Keys.LastSeenTime, now);
-        if (StoredTime.Read(Store, Keys.LatestSeenTime) is not { } latest || now > latest) StoredTime.Write(Store, Keys.LatestSeenTime, now);
+        StoredLong.Write(Store, Keys.LastSeenTime, now);
+        if (StoredLong.Read(Store, Keys.LatestSeenTime) is not { } latest || now > latest) StoredLong.Write(Store, Keys.LatestSeenTime, now);
     }
 
     // The text is rebuilt only when the count of upgrades changed.

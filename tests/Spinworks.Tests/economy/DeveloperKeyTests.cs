@@ -10,7 +10,7 @@ public sealed class DeveloperKeyTests
     private static readonly HashSet<string> Moving =
     [
         Keys.TotalTime, Keys.OfflineIncomeRate, Keys.OfflineRateSeconds,
-        .. new[] { Keys.LastSeenTime, Keys.LatestSeenTime }.SelectMany(t => new[] { Keys.TimeHigh(t), Keys.TimeLow(t) }),
+        .. new[] { Keys.LastSeenTime, Keys.LatestSeenTime }.SelectMany(t => new[] { Keys.HighHalf(t), Keys.LowHalf(t) }),
     ];
 
     public static TheoryData<KeyCode, bool, bool> Cases()

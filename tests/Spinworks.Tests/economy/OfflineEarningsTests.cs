@@ -138,6 +138,23 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
+    public void Money_left_on_the_card_when_the_game_closes_is_offered_again_at_the_next_start()
+    {
+        using var dir = new TempDirectory();
+        var clock = new ManualWallClock();
+        var (ints, floats) = OfflineGame.LeftAt(clock.UnixSeconds - 3600);
+        using (var first = new OfflineGame(clock, ints, floats, dataDir: dir.Path))
+            Assert.Equal(36_000, first.Earnings.PendingAmount);
+        clock.Advance(30);
+        using var second = new OfflineGame(clock, dataDir: dir.Path);
+        Assert.True(second.Card.IsOpen);
+        Assert.Equal(36_000, second.Earnings.PendingAmount);
+        second.Game.Click("CollectButton").Frames(1);
+        Assert.Equal(36_000, second.Money);
+        Assert.False(second.Store.HasKey(Keys.HighHalf(Keys.OfflinePending)));
+    }
+
+    [Fact]
     public void The_video_doubles_what_the_card_pays_and_is_recorded_with_its_own_names()
     {
         using var game = OfflineGame.ReturnAfter(3600);

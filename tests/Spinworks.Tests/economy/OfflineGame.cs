@@ -41,7 +41,7 @@ public sealed class OfflineGame : IDisposable
     }
 
     public static IEnumerable<(string, int)> Time(string time, long value) =>
-        [(Keys.TimeHigh(time), (int)(value >> 32)), (Keys.TimeLow(time), unchecked((int)value))];
+        [(Keys.HighHalf(time), (int)(value >> 32)), (Keys.LowHalf(time), unchecked((int)value))];
 
     public ManualWallClock Clock { get; }
     public GameFixture Game { get; }
@@ -50,7 +50,7 @@ public sealed class OfflineGame : IDisposable
     public OfflineEarnings Earnings => OfflineEarnings.Instance!;
     public WelcomeBackCard Card => Engine.Find(WelcomeBackLayout.CardName, includeInactive: true)!.GetComponent<WelcomeBackCard>()!;
     public long Money => CurrencyMath.ToLong(UIManager.Instance!.currency);
-    public long? Stored(string time) => StoredTime.Read(Store, time);
+    public long? Stored(string time) => StoredLong.Read(Store, time);
 
     public void Dispose() => Game.Dispose();
 }

@@ -60,19 +60,19 @@ public sealed class OfflineRulesTests
     public void A_time_is_kept_whole_in_two_int_rows(long value)
     {
         var store = new MemorySettingsStore();
-        StoredTime.Write(store, Keys.LastSeenTime, value);
-        Assert.Equal(value, StoredTime.Read(store, Keys.LastSeenTime));
-        Assert.Equal(SettingType.Int, store.Snapshot()[Keys.TimeHigh(Keys.LastSeenTime)].Type);
-        Assert.Equal(SettingType.Int, store.Snapshot()[Keys.TimeLow(Keys.LastSeenTime)].Type);
+        StoredLong.Write(store, Keys.LastSeenTime, value);
+        Assert.Equal(value, StoredLong.Read(store, Keys.LastSeenTime));
+        Assert.Equal(SettingType.Int, store.Snapshot()[Keys.HighHalf(Keys.LastSeenTime)].Type);
+        Assert.Equal(SettingType.Int, store.Snapshot()[Keys.LowHalf(Keys.LastSeenTime)].Type);
     }
 
     [Fact]
     public void A_time_with_a_missing_half_reads_as_never_seen()
     {
         var store = new MemorySettingsStore();
-        StoredTime.Write(store, Keys.LastSeenTime, 5_000_000_000);
-        store.DeleteKey(Keys.TimeLow(Keys.LastSeenTime));
-        Assert.Null(StoredTime.Read(store, Keys.LastSeenTime));
+        StoredLong.Write(store, Keys.LastSeenTime, 5_000_000_000);
+        store.DeleteKey(Keys.LowHalf(Keys.LastSeenTime));
+        Assert.Null(StoredLong.Read(store, Keys.LastSeenTime));
     }
 
     [Fact]
