@@ -24,10 +24,12 @@ public sealed record CommandLine
           --ads SETTINGS            simulated adverts, e.g. fill=0.8 | fill=never | fill=fail, auto=on|off,
                                     video=watch|skip, revenue=none|0.004 (comma-separated)
           --dev-keys                in the window: the developers' keys (U money, S D A W E skills, L a strong spinner)
+          --list-remote-keys        print every remote tuning key with its type, default and accepted values
           --help                    show this text
         """;
 
     public bool Help { get; init; }
+    public bool ListRemoteKeys { get; init; }
     public string? DataDir { get; init; }
     public string? RemoteConfig { get; init; }
     public IReadOnlyList<KeyValuePair<string, int>> SetInts { get; init; } = [];
@@ -50,6 +52,7 @@ public sealed record CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         if (args.Contains("--help") || args.Contains("-h")) return new CommandLine { Help = true };
+        if (args.Contains("--list-remote-keys")) return new CommandLine { ListRemoteKeys = true };
 
         var result = new CommandLine();
         var ints = new List<KeyValuePair<string, int>>();

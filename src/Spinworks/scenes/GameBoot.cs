@@ -18,7 +18,7 @@ public static class GameBoot
         foreach (var (key, value) in options.SetFloats) engine.Store.SetFloat(key, value);
         engine.Store.Commit();
 
-        using (engine.Batch()) engine.CreateObject("Pindral").AddComponent<PindralCore>();
+        using (engine.Batch()) engine.CreateObject("Pindral").AddComponent(new PindralCore { settings = PindralSettingsFile.Load(options.PindralSettingsPath ?? PindralSettingsFile.DefaultPath, Log.Warning) });
         engine.Scenes.LoadImmediately(firstScene);
         return new GameHost(engine);
     }
