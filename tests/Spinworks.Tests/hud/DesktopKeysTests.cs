@@ -107,8 +107,11 @@ public sealed class DesktopKeysTests
         game.Game.Click("MoneyInputField");
         Press(game, KeyCode.M, "m");
         Press(game, KeyCode.Alpha2, "2");
+        long money = game.Money;
+        Press(game, KeyCode.U);
         Assert.True(game.Engine.Preferences.Current.SoundOn);
         Assert.Equal(0, game.Store.GetInt(Keys.AddBallClickCount));
+        Assert.Equal(money, game.Money);
     }
 
     [Fact]
