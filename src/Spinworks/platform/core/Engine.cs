@@ -350,8 +350,25 @@ public sealed class Engine : IDisposable
     public List<GameObject> FindGameObjectsWithTag(string tag) => AllObjects().Where(g => g.tag == tag).ToList();
 
     /// <summary>An active object by name, or by the end of its path ("Hud/AddSpinnerButton").</summary>
-    public GameObject? Find(string nameOrPath, bool includeInactive = false) =>
-        AllObjects(includeInactive).FirstOrDefault(g => g.name == nameOrPath || g.Path == nameOrPath || g.Path.EndsWith("/" + nameOrPath, StringComparison.Ordinal));
+    public GameObject? Find(string nameOrPath, bool includeInactive = false)
+    {
+        string[] segments = nameOrPath.Split('/');
+        foreach (var go in AllObjects(includeInactive))
+            if (go.name == nameOrPath || PathEndsWith(go, segments)) return go;
+        return null;
+    }
+
+    // The object carries the last segment, its parent the one before, and so on up: no path text is built.
+    private static bool PathEndsWith(GameObject go, string[] segments)
+    {
+        GameObject? at = go;
+        for (int i = segments.Length - 1; i >= 0; i--)
+        {
+            if (at is null || at.name != segments[i]) return false;
+            at = at.transform.parent?.gameObject;
+        }
+        return true;
+    }
 
     public T? FindObjectOfType<T>() where T : class =>
         _components.FirstOrDefault(c => !c.IsDestroyed && c.isActiveAndEnabled && c is T) as T;
