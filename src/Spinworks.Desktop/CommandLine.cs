@@ -20,9 +20,10 @@ public sealed record CommandLine
           --dump PATH               at exit, write a JSON snapshot of the game
           --screenshot PATH         window only, with --frames: draw N frames, save a PNG, exit
           --frames N                how many frames to draw before --screenshot
-          --seed N                  seed of the game's random numbers
+          --seed N                  seed of the game's random numbers and its calendar, for runs that repeat exactly
           --ads SETTINGS            simulated adverts, e.g. fill=0.8 | fill=never | fill=fail, auto=on|off,
                                     video=watch|skip, revenue=none|0.004 (comma-separated)
+          --dev-keys                in the window: the developers' keys (U money, S D A W E skills, L a strong spinner)
           --list-remote-keys        print every remote tuning key with its type, default and accepted values
           --help                    show this text
         """;
@@ -40,6 +41,9 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public int? Frames { get; init; }
     public int? Seed { get; init; }
+
+    /// <summary>The developers' shortcut keys in the window; headless runs always have them.</summary>
+    public bool DevKeys { get; init; }
 
     /// <summary>The simulated adverts' settings as typed; read against the window's or the headless defaults.</summary>
     public string? Ads { get; init; }
@@ -73,6 +77,7 @@ public sealed record CommandLine
                 "--frames" => result with { Frames = ParseCount(option, Value(args, ref i)) },
                 "--seed" => result with { Seed = ParseInt(option, Value(args, ref i)) },
                 "--ads" => result with { Ads = Value(args, ref i) },
+                "--dev-keys" => result with { DevKeys = true },
                 _ when option.StartsWith('-') => throw new UsageException($"unknown option {option} (see --help)"),
                 _ => throw new UsageException($"unexpected argument {option} (see --help)"),
             };
@@ -91,6 +96,7 @@ public sealed record CommandLine
         SetFloats = SetFloats,
         Seed = Seed,
         Ads = AdSettings(),
+        DeveloperKeys = Headless || DevKeys,
     };
 
     // Headless, adverts answer by themselves; in the window the player watches and closes them.

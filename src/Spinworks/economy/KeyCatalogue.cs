@@ -42,6 +42,14 @@ public static class KeyCatalogue
             for (int k = 0; k <= 3; k++) Int(Keys.Switch(w, k));
         for (int w = 0; w <= 4; w++) Float(Keys.Selective(w));
         Float(Keys.TotalTime);
+        foreach (var key in Keys.SplitKeys)
+        {
+            Int(Keys.HighHalf(key), null);
+            Int(Keys.LowHalf(key), null);
+        }
+        Int(Keys.OfflinePendingSeconds);
+        Float(Keys.OfflineIncomeRate);
+        Float(Keys.OfflineRateSeconds);
 
         // Defaults that come from the scene at start-up.
         Float(Keys.GameSpeed, null);

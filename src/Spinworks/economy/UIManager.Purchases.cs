@@ -88,6 +88,7 @@ public sealed partial class UIManager
     private void Charge(int[] price, string source)
     {
         SubstractCurrency(price);
+        Sounds.Play(SoundCue.Purchase);
         Pindral.Transaction(AnalyticsNames.TransactionMoney, level, -ConvertToInt(price), ConvertToInt(currency), source);
     }
 

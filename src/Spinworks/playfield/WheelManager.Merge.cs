@@ -60,6 +60,7 @@ public sealed partial class WheelManager
     /// <summary>Merges the first three spinners, in wheel-then-slot order, of the lowest level that has three; <paramref name="wheelIndex"/> has no effect.</summary>
     public void MergeSpinners(int wheelIndex)
     {
+        Sounds.Play(SoundCue.Merge);
         spinnerNos[0] = spinnerNos[1] = spinnerNos[2] = 0;
         for (int i = 0; i <= 11; i++)
         {

@@ -40,7 +40,11 @@ public static class GameBoot
     private static Engine CreateEngine(GameOptions options)
     {
         if (options.DataDir is not { } dir)
-            return new Engine(new EngineOptions { Scenes = SceneCatalog.Build(), Seed = options.Seed, Log = new LogSink(null, options.EchoLogToConsole) });
+            return new Engine(new EngineOptions
+            {
+                Scenes = SceneCatalog.Build(), Seed = options.Seed, Log = new LogSink(null, options.EchoLogToConsole),
+                WallClock = options.WallClock, DeveloperKeys = options.DeveloperKeys,
+            });
 
         Directory.CreateDirectory(dir);
         var log = new LogSink(Path.Combine(dir, "spinworks.log"), options.EchoLogToConsole);
@@ -51,6 +55,9 @@ public static class GameBoot
             Log = log,
             Scenes = SceneCatalog.Build(),
             Seed = options.Seed,
+            WallClock = options.WallClock,
+            DeveloperKeys = options.DeveloperKeys,
+            Preferences = new PreferenceFile(Path.Combine(dir, PreferenceFile.FileName), line => log.Write("warning", line)),
         });
     }
 }

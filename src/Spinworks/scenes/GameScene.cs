@@ -49,6 +49,8 @@ public static class GameScene
         PublisherHud.Build(engine, hud.transform);
         NextLevelDialogLayout.Build(engine, hud.transform, nextLevel);
         engine.CreateObject("SelectiveHandler").AddComponent(CardsLayout.Build(engine));
+        WelcomeBackLayout.Build(engine, economy.offlineIncome.GetComponent<Button>()!);
+        GameMenuLayout.Build(engine, economy);
 
         // The advert controller outlives the scene; a later scene's copy removes itself.
         var ads = engine.CreateObject("GorvinAdManager");

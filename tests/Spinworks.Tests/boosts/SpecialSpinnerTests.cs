@@ -25,8 +25,8 @@ public sealed class SpecialSpinnerTests
 
         rig.Economy.IncrementCurrency(1000);
         rig.Game.Frames(1);
-        Assert.Equal(price.ToString(), rig.Game.Text("SpecialShopButton/CostText"));
-        Assert.True(rig.Game.Widget<Button>("SpecialShopButton").interactable);
+        Assert.Equal(price.ToString(), rig.ShopText("CostText"));
+        Assert.True(rig.ShopButton.interactable);
         Assert.Equal(["CostText"], Parts.Where(rig.ShopShows));
 
         int multi = rig.Game.LogLines.ToList().IndexOf("MULTI: 5");
@@ -54,7 +54,7 @@ public sealed class SpecialSpinnerTests
     {
         using var rig = new BoostRig();
         rig.Game.Frames(1);
-        Assert.Equal("FREE", rig.Game.Text("SpecialShopButton/CostText"));
+        Assert.Equal("FREE", rig.ShopText("CostText"));
         Assert.Equal(["AdButton", "VideoButton", "CostText"], Parts.Where(rig.ShopShows));
 
         var before = rig.Store.Snapshot();
@@ -95,7 +95,7 @@ public sealed class SpecialSpinnerTests
             if (text.StartsWith('★'))
             {
                 Assert.Equal(["TimeText"], Parts.Where(rig.ShopShows));
-                Assert.False(rig.Game.Widget<Button>("SpecialShopButton").interactable);
+                Assert.False(rig.ShopButton.interactable);
                 working.Add(text);
                 continue;
             }
@@ -114,7 +114,7 @@ public sealed class SpecialSpinnerTests
         Assert.Equal(330, rig.Engine.Clock.GameTimeSeconds - start, 0.1);
         rig.Game.Frames(1);
         Assert.Equal(500, CurrencyMath.ToLong(rig.Shop.cost));
-        Assert.Equal("500", rig.Game.Text("SpecialShopButton/CostText"));
+        Assert.Equal("500", rig.ShopText("CostText"));
     }
 
     [Fact]
@@ -129,11 +129,11 @@ public sealed class SpecialSpinnerTests
 
         rig.Thaw().Game.Run(40);
         rig.Freeze();
-        string shown = rig.Game.Text("SpecialShopButton/TimeText");
+        string shown = rig.ShopText("TimeText");
         float left = rig.Shop.currentTime;
         rig.Game.Run(60);
         Assert.Equal(left, rig.Shop.currentTime);
-        Assert.Equal(shown, rig.Game.Text("SpecialShopButton/TimeText"));
+        Assert.Equal(shown, rig.ShopText("TimeText"));
     }
 
     // Advert settings; whether the video brings the spinner, and with it the cooldown.

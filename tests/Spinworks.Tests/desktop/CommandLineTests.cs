@@ -30,6 +30,10 @@ public sealed class CommandLineTests
         { "--ads fill=0.8", c => c.ToGameOptions().Ads.FillRate, 0.8 },
         { "--headless --seconds 1 --ads fill=fail", c => c.ToGameOptions().Ads.VideosFail, true },
         { "--ads auto=on,video=skip", c => c.ToGameOptions().Ads.SkipsVideos, true },
+        // The developers' keys: always headless, in the window only when asked for.
+        { "--headless --seconds 1", c => c.ToGameOptions().DeveloperKeys, true },
+        { "", c => c.ToGameOptions().DeveloperKeys, false },
+        { "--dev-keys", c => c.ToGameOptions().DeveloperKeys, true },
     };
 
     [Theory]

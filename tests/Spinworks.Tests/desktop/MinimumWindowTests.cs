@@ -14,7 +14,7 @@ public sealed class MinimumWindowTests
         var objects = game.Engine.AllObjects(includeInactive: true).ToList();
         var sizes = objects.SelectMany(o => o.GetComponents<Label>()).Select(l => (o: l.gameObject.Path, size: l.fontSize))
             .Concat(objects.SelectMany(o => o.GetComponents<Label3D>()).Select(l => (o: l.gameObject.Path, size: l.fontSize)));
-        float scale = LayoutScaler.ForWindow(GameWindow.MinWidth, GameWindow.MinHeight).Scale;
+        float scale = LayoutScaler.ForWindow(WindowPlacement.MinWidth, WindowPlacement.MinHeight).Scale;
 
         var small = sizes.Where(s => s.size * scale < GameWindow.MinReadablePixels).Select(s => $"{s.o}: {s.size} px").Distinct().ToList();
 

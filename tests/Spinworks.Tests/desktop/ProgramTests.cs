@@ -5,7 +5,6 @@ using Spinworks.Tests.Platform;
 namespace Spinworks.Tests.Desktop;
 
 /// <summary>The program end to end without a window, as CI and scripts drive it.</summary>
-[Collection("window")]
 public sealed class ProgramTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
@@ -99,22 +98,8 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_display_the_window_says_so_in_one_line()
-    {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        try
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
-            var (code, _, error) = Run("--data-dir", _dir.File("data"));
-
-            Assert.Equal(2, code);
-            Assert.Matches(@"^no display: .+ \(use --headless\)\r?\n$", error);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-        }
-    }
+    public void Without_a_display_the_window_says_so_in_one_line() =>
+        WindowChild.Check(nameof(WindowChecks.Without_a_display_the_window_says_so_in_one_line), withoutDisplay: true);
 
     private string Script(params string[] lines)
     {

@@ -120,4 +120,26 @@ public sealed class ModalQueueTests
 
         Assert.Empty(presses);
     }
+
+    [Fact]
+    public void A_screen_called_up_by_the_player_opens_over_an_open_modal_and_holds_back_the_next()
+    {
+        using var f = new EngineFixture();
+        var (offer, _) = Dialog(f, "Offer");
+        var (next, _) = Dialog(f, "Next");
+        var (menu, _) = Dialog(f, "Menu");
+        menu.GetComponent<Modal>()!.waitsItsTurn = false;
+
+        offer.SetActive(true);
+        menu.SetActive(true);
+        offer.SetActive(false);
+        next.SetActive(true);
+        f.Frames();
+        Assert.True(menu.activeSelf);
+        Assert.False(next.activeSelf);
+
+        menu.SetActive(false);
+        f.Frames();
+        Assert.True(next.activeSelf);
+    }
 }

@@ -13,6 +13,12 @@ public sealed class Modal : Component
     /// <summary>Modals of one group (the screens of one panel) may stand together and switch without queueing.</summary>
     public string? group;
 
+    /// <summary>
+    /// False for a screen the player calls up with a key (a menu, a key list): it opens at once, over whatever is
+    /// open, and still holds back the modals that come due while it stands.
+    /// </summary>
+    public bool waitsItsTurn = true;
+
     /// <summary>Real time of the last opening, in seconds since the engine started.</summary>
     public double OpenedAtSeconds { get; private set; }
 

@@ -33,7 +33,7 @@ public sealed class ModalQueue
             _waiting.Remove(modal);
             return false;
         }
-        if (go.activeSelf || modal == _releasing || !IsBlocked(modal)) return false;
+        if (go.activeSelf || modal == _releasing || !modal.waitsItsTurn || !IsBlocked(modal)) return false;
         if (!_waiting.Contains(modal)) _waiting.Add(modal);
         return true;
     }
