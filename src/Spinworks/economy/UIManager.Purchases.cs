@@ -89,7 +89,7 @@ public sealed partial class UIManager
         int last = Settings.GetInt(Keys.WheelNo, 0);
         for (int i = 1; field != null && i <= last + 1; i++)
         {
-            bool room = HasRoom(field, i - 1) || (i < field.wheels.Count && field.wheels[i].gameObject.activeSelf && HasRoom(field, i));
+            bool room = field.HasRoom(i - 1) || (i < field.wheels.Count && field.wheels[i].gameObject.activeSelf && field.HasRoom(i));
             if (!room) continue;
             if (spinnerLevel is { } l) field.AddSpinner(l, true);
             else field.AddSpinner();
@@ -100,8 +100,6 @@ public sealed partial class UIManager
         }
         Pindral.Event(AnalyticsNames.AddSpinner, level, Params.New().Set(AnalyticsNames.AddCount, addSpinnerClickCount));
     }
-
-    private static bool HasRoom(WheelManager field, int wheel) => wheel < field.rotator.Count && field.rotator[wheel].spinners.Count < WheelManager.SlotsPerWheel;
 
     private void GiveBall()
     {
