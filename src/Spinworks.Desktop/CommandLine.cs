@@ -23,10 +23,12 @@ public sealed record CommandLine
           --seed N                  seed of the game's random numbers
           --ads SETTINGS            simulated adverts, e.g. fill=0.8 | fill=never | fill=fail, auto=on|off,
                                     video=watch|skip, revenue=none|0.004 (comma-separated)
+          --list-keys               list every stored key: type, default, valid range, meaning
           --help                    show this text
         """;
 
     public bool Help { get; init; }
+    public bool ListKeys { get; init; }
     public string? DataDir { get; init; }
     public string? RemoteConfig { get; init; }
     public IReadOnlyList<KeyValuePair<string, int>> SetInts { get; init; } = [];
@@ -60,8 +62,8 @@ public sealed record CommandLine
             {
                 "--data-dir" => result with { DataDir = Value(args, ref i) },
                 "--remote-config" => result with { RemoteConfig = Value(args, ref i) },
-                "--set-int" => Add(result, ints, ParseSetting(option, Value(args, ref i), ParseInt)),
-                "--set-float" => Add(result, floats, ParseSetting(option, Value(args, ref i), ParseFloat)),
+                "--set-int" => Add(result, ints, SettingRange.Check(option, ParseSetting(option, Value(args, ref i), ParseInt))),
+                "--set-float" => Add(result, floats, SettingRange.Check(option, ParseSetting(option, Value(args, ref i), ParseFloat))),
                 "--headless" => result with { Headless = true },
                 "--seconds" => result with { Seconds = ParseSeconds(Value(args, ref i)) },
                 "--script" => result with { Script = Value(args, ref i) },
@@ -70,6 +72,7 @@ public sealed record CommandLine
                 "--frames" => result with { Frames = ParseCount(option, Value(args, ref i)) },
                 "--seed" => result with { Seed = ParseInt(option, Value(args, ref i)) },
                 "--ads" => result with { Ads = Value(args, ref i) },
+                "--list-keys" => result with { ListKeys = true },
                 _ when option.StartsWith('-') => throw new UsageException($"unknown option {option} (see --help)"),
                 _ => throw new UsageException($"unexpected argument {option} (see --help)"),
             };

@@ -27,6 +27,11 @@ public static class Program
             stdout.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (commandLine.ListKeys)
+        {
+            KeyList.Write(stdout);
+            return 0;
+        }
 
         if (FirstMissingInput(commandLine) is { } missing)
         {

@@ -22,10 +22,13 @@ public sealed partial class UIManager
     public void AddBall()
     {
         var price = GetRow(ballCostsArray, addBallClikCount);
-        if (!isAffordable(price)) return;
+        if (!isAffordable(price) || BallsFull) return;
         Charge(price, AnalyticsNames.BallPurchase);
         GiveBall();
     }
+
+    // The saved ball count has a ceiling (the start-up creates every ball): a ball past it would be lost at the next start.
+    private bool BallsFull => addBallClikCount >= KeyCatalogue.MaxBalls;
 
     /// <summary>Buys a merge; nothing is charged while no three spinners of one level stand on the wheels.</summary>
     public void MergeSpinner()
@@ -103,6 +106,7 @@ public sealed partial class UIManager
 
     private void GiveBall()
     {
+        if (BallsFull) return;
         addBallClikCount++;
         Settings.SetInt(Keys.AddBallClickCount, addBallClikCount);
         _ballPrice.text = ParseACurrency(GetRow(ballCostsArray, addBallClikCount));
