@@ -47,7 +47,7 @@ public static class Program
             stderr.WriteLine($"spinworks: {ex.Message}");
             return 2;
         }
-        catch (OutputException ex)
+        catch (Exception ex) when (ex is OutputException or ScriptOutputException)
         {
             stderr.WriteLine($"spinworks: {ex.Message}");
             return 1;

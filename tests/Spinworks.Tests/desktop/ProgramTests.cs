@@ -27,6 +27,16 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_script_dump_into_a_missing_folder_exits_1_with_one_line()
+    {
+        var script = Script("wait 0.1", $"dump {_dir.File("missing/d.json")}");
+        var (code, _, error) = Run("--data-dir", _dir.Path, "--headless", "--script", script);
+        Assert.Equal(1, code);
+        Assert.StartsWith("spinworks: script line 2: cannot write the dump", error);
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
     public void A_set_int_outside_its_key_range_stops_before_anything_starts()
     {
         var (code, _, error) = Run("--data-dir", _dir.Path, "--headless", "--seconds", "1", "--set-int", "wheelNo=7");
