@@ -11,6 +11,7 @@ internal static class TestProgram
     public static int Main(string[] args) => args switch
     {
         [SettingsCrashChild.Command, var path] => SettingsCrashChild.Run(path),
+        [SettingsCrashChild.GameCommand, var dir, var scenario] => SettingsCrashChild.RunGame(dir, scenario),
         [] => 0,
         _ => 2,
     };
