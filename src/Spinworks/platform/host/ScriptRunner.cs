@@ -42,6 +42,7 @@ public sealed class ScriptRunner
 
     public void BeforeFrame(GameHost host)
     {
+        host.Engine.Enter();
         AfterFrame(host);
         while (!_waiting && _next < _lines.Length)
         {
