@@ -13,7 +13,8 @@ public static class KeyCatalogue
 
     public const int MaxPlayerLevel = 10_000;
 
-    private const double AnyCount = int.MaxValue;
+    // Counts have no bound in play; a billion leaves room for every increment without overflowing an int.
+    private const double AnyCount = 1_000_000_000;
 
     public static IReadOnlyList<SavedKey> All { get; } = Build();
 
@@ -71,8 +72,8 @@ public static class KeyCatalogue
         Count(Keys.LifetimeRewarded, "rewarded adverts granted on this install");
 
         // HUD and start screens
-        Float(Keys.TotalTime, 0, 0, float.MaxValue, "total play time in seconds");
-        Int(Keys.Fives, 1, 1, int.MaxValue, "index of the next five-minute play-time milestone");
+        Float(Keys.TotalTime, 0, 0, AnyCount, "total play time in seconds");
+        Int(Keys.Fives, 1, 1, AnyCount, "index of the next five-minute play-time milestone");
         Flag(Keys.DidRateUs, "1 once the rating delay has run out");
         Flag(Keys.IsInterFirstTime, "1 after the HUD's first start on this install");
         Flag(Keys.IsSpecialPopUpShow, "1 once the special-spinner pop-up was offered");

@@ -33,15 +33,7 @@ public static partial class StoredValueCheck
     }
 
     /// <summary>"0 to 3", as the command line and the key list write it.</summary>
-    public static string Range(SavedKey key) => string.Create(CultureInfo.InvariantCulture, $"{Bound(key.Min)} to {Bound(key.Max)}");
-
-    private static string Bound(double v) => v switch
-    {
-        int.MaxValue => "2147483647",
-        int.MinValue => "-2147483648",
-        float.MaxValue => "3.4E+38",
-        _ => v.ToString(CultureInfo.InvariantCulture),
-    };
+    public static string Range(SavedKey key) => string.Create(CultureInfo.InvariantCulture, $"{key.Min} to {key.Max}");
 
     [GeneratedRegex(@"^wheel\d+slot\d+$", RegexOptions.CultureInvariant)]
     private static partial Regex StaleSlot();

@@ -45,6 +45,7 @@ public sealed class StoredRangeTests : IDisposable
     [InlineData("currency0", 5000, 999)]
     [InlineData("currency5", -1, 0)]
     [InlineData(Keys.CLevel, 2, 1)]
+    [InlineData(Keys.AddSpinnerClickCount, int.MaxValue, 1_000_000_000)]   // room left for the next purchase
     public void An_int_out_of_range_starts_the_game_at_the_nearest_bound_with_one_log_line(string key, int stored, int expected)
     {
         using var game = StartOn((key, "int", stored));
