@@ -8,8 +8,8 @@ public static class KeyCatalogue
     /// <summary>Highest spinner level a slot may hold; well above what merging reaches, low enough that a payout's level loop stays short.</summary>
     public const int MaxSpinnerLevel = 1000;
 
-    /// <summary>Most balls a player may own; the start-up creates this many plus five.</summary>
-    public const int MaxBalls = 10_000;
+    /// <summary>Most balls a player may own; the start-up creates this many plus five (10 s of play with all of them cost 2 s headless).</summary>
+    public const int MaxBalls = 5_000;
 
     public const int MaxPlayerLevel = 10_000;
 

@@ -44,6 +44,17 @@ public sealed class PurchaseCommitTests
     }
 
     [Fact]
+    public void No_ball_is_sold_or_given_past_the_most_a_start_can_bring_back()
+    {
+        using var game = new FieldGame([.. Money(2_000_000_000), (Keys.AddBallClickCount, KeyCatalogue.MaxBalls)], frozen: true);
+        Assert.False(game.Game.Widget<Spinworks.Platform.Button>("AddBallButton").interactable);
+        game.Economy.AddBall();
+        game.Economy.AddBallFromRewarded();
+        Assert.Equal(KeyCatalogue.MaxBalls, game.Engine.Store.GetInt(Keys.AddBallClickCount));
+        Assert.Equal(2_000_000_000, game.Money);
+    }
+
+    [Fact]
     public void A_free_spinner_and_a_free_merge_are_saved_with_their_counters()
     {
         var game = new DiskGame([.. FieldGame.Slots([1, 1])], frozen: true);
