@@ -24,11 +24,13 @@ public sealed record CommandLine
           --ads SETTINGS            simulated adverts, e.g. fill=0.8 | fill=never | fill=fail, auto=on|off,
                                     video=watch|skip, revenue=none|0.004 (comma-separated)
           --list-keys               list every stored key: type, default, valid range, meaning
+          --list-remote-keys        print every remote tuning key with its type, default and accepted values
           --help                    show this text
         """;
 
     public bool Help { get; init; }
     public bool ListKeys { get; init; }
+    public bool ListRemoteKeys { get; init; }
     public string? DataDir { get; init; }
     public string? RemoteConfig { get; init; }
     public IReadOnlyList<KeyValuePair<string, int>> SetInts { get; init; } = [];
@@ -48,6 +50,8 @@ public sealed record CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         if (args.Contains("--help") || args.Contains("-h")) return new CommandLine { Help = true };
+        if (args.Contains("--list-remote-keys")) return new CommandLine { ListRemoteKeys = true };
+        if (args.Contains("--list-keys")) return new CommandLine { ListKeys = true };
 
         var result = new CommandLine();
         var ints = new List<KeyValuePair<string, int>>();
@@ -72,7 +76,6 @@ public sealed record CommandLine
                 "--frames" => result with { Frames = ParseCount(option, Value(args, ref i)) },
                 "--seed" => result with { Seed = ParseInt(option, Value(args, ref i)) },
                 "--ads" => result with { Ads = Value(args, ref i) },
-                "--list-keys" => result with { ListKeys = true },
                 _ when option.StartsWith('-') => throw new UsageException($"unknown option {option} (see --help)"),
                 _ => throw new UsageException($"unexpected argument {option} (see --help)"),
             };

@@ -96,6 +96,7 @@ public sealed partial class SelectiveHandler : Component
         ResetCardPositions();
         UIHandler.isSelectiveActive = false;
         selectiveScreen.SetActive(false);
+        DealWaiting();
     }
 
     public void CloseTheSelective()
@@ -104,6 +105,7 @@ public sealed partial class SelectiveHandler : Component
         UIHandler.isSelectiveActive = false;
         foreach (var card in cards) card.SetActive(true);
         selectiveScreen.SetActive(false);
+        DealWaiting();
     }
 
     private static void RequestSkillAdvert(int cardNo)

@@ -39,8 +39,8 @@ public sealed class EXPManager : Component
         currentLevel = Settings.GetInt(Keys.PlayerLevel, 1);
         currentXP = Settings.GetInt(Keys.PlayerExp, 0);
         var remote = RemoteConfig.GetInstance();
-        expBase = (int)remote.GetFloat(RemoteKeys.ExpBase, 100f);
-        expIncrement = remote.GetFloat(RemoteKeys.ExpIncrement, 1.2f);
+        expBase = (int)remote.GetFloat(RemoteKeys.ExpBase);
+        expIncrement = remote.GetFloat(RemoteKeys.ExpIncrement);
         currentEXPTarget = Target(currentLevel, expBase, expIncrement);
         HandleExpBar();
     }

@@ -20,7 +20,7 @@ public static class GameBoot
         StoredValueCheck.Apply(engine.Store, line => engine.LogSink.Write("warning", line));
         engine.Store.Commit();
 
-        using (engine.Batch()) engine.CreateObject("Pindral").AddComponent<PindralCore>();
+        using (engine.Batch()) engine.CreateObject("Pindral").AddComponent(new PindralCore { settings = PindralSettingsFile.Load(options.PindralSettingsPath ?? PindralSettingsFile.DefaultPath, Log.Warning) });
         engine.Scenes.LoadImmediately(firstScene);
         return new GameHost(engine);
     }

@@ -12,6 +12,9 @@ public sealed record GameOptions
     /// <summary>Remote tuning values given directly (tests); they take the place of the file.</summary>
     public IReadOnlyDictionary<string, string>? RemoteValues { get; init; }
 
+    /// <summary>The publisher's settings file; null means the one beside the executable.</summary>
+    public string? PindralSettingsPath { get; init; }
+
     public IReadOnlyList<KeyValuePair<string, int>> SetInts { get; init; } = [];
     public IReadOnlyList<KeyValuePair<string, float>> SetFloats { get; init; } = [];
     public int? Seed { get; init; }
