@@ -108,10 +108,13 @@ public sealed partial class WheelManager
         for (int w = 0; w <= wheelNo && w < rotator.Count; w++)
             foreach (var t in trio) rotator[w].RemoveASpinner(t);
 
-        // Paid for now: the receiving place is held for the new spinner, and the outcome is saved with the price.
+        // Paid for now: the receiving place is held for the new spinner, and the outcome (with a new highest merge
+        // level) is saved with the price; what the new level unlocks is told when the spinner arrives.
         var underway = (wheelIndex, level);
         _mergesUnderway.Add(underway);
         SaveSlots();
+        bool newHighest = Settings.GetInt(Keys.MaxMergeLevel, 0) < level;
+        if (newHighest) Settings.SetInt(Keys.MaxMergeLevel, level);
 
         float newRot = AverageAngle(at.localEulerAngles.Y, bt.localEulerAngles.Y, ct.localEulerAngles.Y);
         foreach (var t in trio)
@@ -131,11 +134,10 @@ public sealed partial class WheelManager
 
         int playerLevel = UIManager.Instance?.level ?? 1;
         Pindral.Event(AnalyticsNames.Merge, playerLevel, Params.New().Set(AnalyticsNames.MergeLevel, level));
-        if (Settings.GetInt(Keys.MaxMergeLevel, 0) < level)
+        if (newHighest)
         {
             Pindral.Event(AnalyticsNames.ItemUnlocked, playerLevel,
                 Params.New().Set(AnalyticsNames.ItemName, AnalyticsNames.ItemSpinner).Set(AnalyticsNames.Level, level));
-            Settings.SetInt(Keys.MaxMergeLevel, level);
             if (level >= extraNewSpinnerLevel) ShowExtraSpinnerPop();
             UIManager.Instance?.HandleShotSpinner();
         }

@@ -14,7 +14,7 @@ public sealed class MergeSaveTests
     [Fact]
     public void A_crash_while_the_merge_turns_keeps_the_merged_spinner_and_the_price()
     {
-        var game = new DiskGame([.. FieldGame.Slots([1, 1, 1, 2]), .. Money(1_000_000)], frozen: true);
+        var game = new DiskGame([.. FieldGame.Slots([1, 1, 1, 2]), (Keys.MaxMergeLevel, 1), .. Money(1_000_000)], frozen: true);
         game.Game.Click("MergeButton").Frames(1);
         long money = game.Money;
         Assert.Equal([2], game.Levels(0));   // the three are off the wheel, turning
@@ -23,6 +23,7 @@ public sealed class MergeSaveTests
 
         Assert.Equal([2, 2], restarted.Levels(0));
         Assert.Equal(1, restarted.Store.GetInt(Keys.MergeClickCount));
+        Assert.Equal(2, restarted.Store.GetInt(Keys.MaxMergeLevel));
         Assert.Equal(money, restarted.Money);
     }
 
