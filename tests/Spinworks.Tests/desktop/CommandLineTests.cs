@@ -75,6 +75,8 @@ public sealed class CommandLineTests
     [InlineData("--set-int playerLevel=0", "playerLevel must be 1 to 10000")]
     [InlineData("--set-int wheel3slot6=1001", "wheel3slot6 must be 0 to 1000")]
     [InlineData("--set-float gameSpeed=10.5", "--set-float: gameSpeed must be 0 to 10, not 10.5")]
+    [InlineData("--set-int gameSpeed=2", "--set-int: gameSpeed holds a float; use --set-float")]
+    [InlineData("--set-float wheelNo=1", "--set-float: wheelNo holds an int; use --set-int")]
     public void Bad_forms_name_the_problem(string args, string expected)
     {
         var ex = Assert.Throws<UsageException>(() => CommandLine.Parse(Split(args)));
