@@ -24,11 +24,13 @@ public sealed record CommandLine
           --ads SETTINGS            simulated adverts, e.g. fill=0.8 | fill=never | fill=fail, auto=on|off,
                                     video=watch|skip, revenue=none|0.004 (comma-separated)
           --dev-keys                in the window: the developers' keys (U money, S D A W E skills, L a strong spinner)
+          --list-keys               list every stored key: type, default, valid range, meaning
           --list-remote-keys        print every remote tuning key with its type, default and accepted values
           --help                    show this text
         """;
 
     public bool Help { get; init; }
+    public bool ListKeys { get; init; }
     public bool ListRemoteKeys { get; init; }
     public string? DataDir { get; init; }
     public string? RemoteConfig { get; init; }
@@ -53,6 +55,7 @@ public sealed record CommandLine
     {
         if (args.Contains("--help") || args.Contains("-h")) return new CommandLine { Help = true };
         if (args.Contains("--list-remote-keys")) return new CommandLine { ListRemoteKeys = true };
+        if (args.Contains("--list-keys")) return new CommandLine { ListKeys = true };
 
         var result = new CommandLine();
         var ints = new List<KeyValuePair<string, int>>();
@@ -67,8 +70,8 @@ public sealed record CommandLine
             {
                 "--data-dir" => result with { DataDir = Value(args, ref i) },
                 "--remote-config" => result with { RemoteConfig = Value(args, ref i) },
-                "--set-int" => Add(result, ints, ParseSetting(option, Value(args, ref i), ParseInt)),
-                "--set-float" => Add(result, floats, ParseSetting(option, Value(args, ref i), ParseFloat)),
+                "--set-int" => Add(result, ints, SettingRange.Check(option, ParseSetting(option, Value(args, ref i), ParseInt))),
+                "--set-float" => Add(result, floats, SettingRange.Check(option, ParseSetting(option, Value(args, ref i), ParseFloat))),
                 "--headless" => result with { Headless = true },
                 "--seconds" => result with { Seconds = ParseSeconds(Value(args, ref i)) },
                 "--script" => result with { Script = Value(args, ref i) },

@@ -13,6 +13,7 @@ internal static class TestProgram
     {
         [SettingsCrashChild.Command, var path] => SettingsCrashChild.Run(path),
         [WindowChild.Command, var name] => WindowChild.Run(name),
+        [SettingsCrashChild.GameCommand, var dir, var scenario] => SettingsCrashChild.RunGame(dir, scenario),
         [] => 0,
         _ => 2,
     };

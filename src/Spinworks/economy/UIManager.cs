@@ -187,7 +187,7 @@ public sealed partial class UIManager : Component
         }
         else _spinnerButton.interactable = false;
 
-        if (isAffordable(Row(ballCostsArray, addBallClikCount)))
+        if (isAffordable(Row(ballCostsArray, addBallClikCount)) && !BallsFull)
         {
             _ballButton.interactable = true;
             ResetAdvertButton(1);

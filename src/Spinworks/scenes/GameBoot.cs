@@ -1,3 +1,4 @@
+using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Publisher;
 
@@ -16,6 +17,7 @@ public static class GameBoot
         LoadRemoteConfig(engine, options);
         foreach (var (key, value) in options.SetInts) engine.Store.SetInt(key, value);
         foreach (var (key, value) in options.SetFloats) engine.Store.SetFloat(key, value);
+        StoredValueCheck.Apply(engine.Store, line => engine.LogSink.Write("warning", line));
         engine.Store.Commit();
 
         using (engine.Batch()) engine.CreateObject("Pindral").AddComponent(new PindralCore { settings = PindralSettingsFile.Load(options.PindralSettingsPath ?? PindralSettingsFile.DefaultPath, Log.Warning) });

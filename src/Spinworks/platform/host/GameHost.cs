@@ -17,6 +17,7 @@ public sealed class GameHost(Engine engine) : IDisposable
         Script?.BeforeFrame(this);
         Engine.Frame(unscaledSeconds);
         HostSeconds += unscaledSeconds;
+        Script?.AfterFrame(this);
     }
 
     /// <summary>Runs frames at the fixed step for <paramref name="seconds"/> (or until the game quits); frames, not game time, so a frozen game still ends.</summary>
