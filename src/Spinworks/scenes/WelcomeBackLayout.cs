@@ -30,6 +30,7 @@ public static class WelcomeBackLayout
         var root = engine.CreateObject(CardName);
         var dim = root.AddComponent(new Image { color = new Color(0, 0, 0, 0.6f), cornerRadius = 0, raycastTarget = true, sortingOrder = SortingOrder });
         dim.Stretch();
+        root.AddComponent<Modal>();
         var t = root.transform;
 
         var panel = HudBuilder.Image(engine, "Panel", t, HudBuilder.Panel, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(420, 420));
@@ -70,6 +71,7 @@ public static class WelcomeBackLayout
             if (child?.name == "Caption") child.Place(new Vector2(0.5f, 0.17f), Vector2.Zero, new Vector2(size.X - 8, size.Y * 0.3f));
             if (child?.name == "Price") child.Place(new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(size.X - 8, size.Y * 0.36f));
         }
-        return HudBuilder.Label(engine, "Gives", t, "", 11, new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(size.X - 6, size.Y * 0.3f), bold: true);
+        // 13 px, the smallest text the smallest window still draws readably.
+        return HudBuilder.Label(engine, "Gives", t, "", 13, new Vector2(0.5f, 0.48f), Vector2.Zero, new Vector2(size.X - 4, size.Y * 0.36f), bold: true);
     }
 }
