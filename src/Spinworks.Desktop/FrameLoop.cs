@@ -11,8 +11,8 @@ namespace Spinworks.Desktop;
 /// </summary>
 public sealed class FrameLoop(double stepSeconds)
 {
-    public const int ActiveFps = 60;
-    public const int BackgroundFps = 10;
+    public const int DefaultFps = 60;
+    public const int DefaultBackgroundFps = 10;
 
     public enum Mode { Focused, Background, Hidden }
 
@@ -21,7 +21,10 @@ public sealed class FrameLoop(double stepSeconds)
     private double _nextTick = double.NaN;
 
     /// <summary>The frame cap while focused; 0 draws as fast as the machine allows.</summary>
-    public int TargetFps { get; set; } = ActiveFps;
+    public int TargetFps { get; set; } = DefaultFps;
+
+    /// <summary>The most frames a second while in the background (and how often a hidden window wakes).</summary>
+    public int BackgroundFps { get; set; } = DefaultBackgroundFps;
 
     public FrameStats Stats { get; } = new();
 

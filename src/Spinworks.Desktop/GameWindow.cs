@@ -6,21 +6,29 @@ using static Raylib_cs.Raylib;
 namespace Spinworks.Desktop;
 
 /// <summary>
-/// The game's window: one frame is input → the steps due → drawing, paced by <see cref="FrameLoop"/>. Only one
-/// can be open at a time, on the thread that opened it.
+/// The game's window: one frame is input → the steps due → drawing, paced by <see cref="FrameLoop"/> at the
+/// player's frame rates (60 and 10 a second unless changed), where the player left it last time. Only one can be
+/// open at a time, on the thread that opened it.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
+    /// <summary>Text drawn smaller than this many pixels is hard to read.</summary>
+    public const float MinReadablePixels = 9f;
+
     private readonly Renderer _renderer;
     private readonly InputFeeder _input = new();
     private readonly FrameLoop _loop;
+    private readonly PreferenceFile _prefs;
+    private readonly DisplayPreferences _display = new();
+    private readonly WindowGeometry _geometry = new();
     private string? _screenshotPath;
     private bool _hadFocus;
     private bool _paused;
     private bool _showStats;
 
-    private GameWindow(bool hidden, double stepSeconds)
+    private GameWindow(bool hidden, PreferenceFile prefs, double stepSeconds)
     {
+        _prefs = prefs;
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: a software GL pays for every sample, and the lit shapes' edges hold up without it.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
@@ -29,16 +37,18 @@ public sealed class GameWindow : IDisposable
         SoftwareGl.LimitThreads();
         InitWindow((int)Widget.LayoutWidth, (int)Widget.LayoutHeight, "Spinworks");
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(180, 320);
-        FitToMonitor();
+        SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        _geometry.Restore(prefs.Current);
         // The loop paces itself, so raylib does not wait at the end of a frame.
         SetTargetFPS(0);
         _loop = new FrameLoop(stepSeconds);
+        _display.Apply(prefs, _loop);
         _renderer = new Renderer();
     }
 
     /// <summary>Opens the window; check <see cref="WindowProbe.WhyNoWindow"/> first, as raylib crashes without a display.</summary>
-    public static GameWindow Open(bool hidden = false, double stepSeconds = 1.0 / 60.0) => new(hidden, stepSeconds);
+    public static GameWindow Open(bool hidden = false, PreferenceFile? prefs = null, double stepSeconds = 1.0 / 60.0) =>
+        new(hidden, prefs ?? new PreferenceFile(null), stepSeconds);
 
     public Renderer Renderer => _renderer;
 
@@ -68,6 +78,8 @@ public sealed class GameWindow : IDisposable
         _input.Feed(engine.Input, Scaler);
         if (_input.StatsKeyPressed) _showStats = !_showStats;
         var mode = UpdatePause(engine);
+        _display.Apply(_prefs, _loop);
+        _geometry.Track();
         _loop.RunSteps(host);
 
         pixels = null;
@@ -122,18 +134,9 @@ public sealed class GameWindow : IDisposable
         return minimised ? FrameLoop.Mode.Hidden : FrameLoop.Mode.Background;
     }
 
-    // A 960-pixel-tall window does not fit every screen: on a short one, keep the shape and leave room for a title bar and panel.
-    private static void FitToMonitor()
-    {
-        const int Room = 64;
-        int monitorHeight = GetMonitorHeight(GetCurrentMonitor());
-        if (monitorHeight <= 0 || monitorHeight >= Widget.LayoutHeight + Room) return;
-        float scale = (monitorHeight - Room) / Widget.LayoutHeight;
-        SetWindowSize((int)(Widget.LayoutWidth * scale), (int)(Widget.LayoutHeight * scale));
-    }
-
     public void Dispose()
     {
+        _prefs.Change(p => p with { Window = _geometry.Capture() });
         _renderer.Dispose();
         CloseWindow();
     }

@@ -68,8 +68,8 @@ public sealed partial class GorvinAdManager : Component
         mediation.ImpressionSucceeded += ImpressionSuccessEvent;
 
         var remote = RemoteConfig.GetInstance();
-        interstitialInterval = remote.GetFloat(RemoteKeys.InterFrequency, 90f);
-        interstitialDelayAfterRewarded = remote.GetFloat(RemoteKeys.InterDelayAfterRewarded, 90f);
+        interstitialInterval = remote.GetFloat(RemoteKeys.InterFrequency);
+        interstitialDelayAfterRewarded = remote.GetFloat(RemoteKeys.InterDelayAfterRewarded);
         Log.Debug("GorvinAdManager Awake");
     }
 
@@ -100,7 +100,7 @@ public sealed partial class GorvinAdManager : Component
         var facade = VNAdvertisementManager.Instance;
         facade.onInterstitialAdClosedEvent += interstitialClosed;
         facade.rewardedAdResultCallback += RewardedAdResultCallBack;
-        if (RemoteConfig.GetInstance().GetBool(RemoteKeys.IsBannerActive, true)) facade.loadBanner();
+        if (RemoteConfig.GetInstance().GetBool(RemoteKeys.IsBannerActive)) facade.loadBanner();
     }
 
     public void OnInterOpened()
@@ -124,8 +124,9 @@ public sealed partial class GorvinAdManager : Component
         int n = Settings.GetInt(Keys.LifetimeInter, 0) + 1;
         SocialSdk.LogAppEvent(AnalyticsNames.WatchedFullscreen + n.ToString(CultureInfo.InvariantCulture));
         Settings.SetInt(Keys.LifetimeInter, n);
-        var facade = VNAdvertisementManager.Instance;
-        if (facade.isInterstitialReady()) facade.showInterstitial();
+        // Shown when ready, and only to a player who is there to close it.
+        if (GetComponent<InterstitialGate>() is { } gate) gate.Show();
+        else if (VNAdvertisementManager.Instance is { } facade && facade.isInterstitialReady()) facade.showInterstitial();
     }
 
     /// <summary>Reports an advert impression's revenue to the analytics logger, twice as the sinks expect.</summary>

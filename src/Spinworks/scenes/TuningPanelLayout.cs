@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Playfield;
 using Spinworks.Tuning;
@@ -13,6 +14,9 @@ namespace Spinworks.Scenes;
 public static class TuningPanelLayout
 {
     public const int SortingOrder = 700;
+
+    // The panel's screens switch among themselves freely; together they are one modal to the rest of the game.
+    private const string ModalGroup = "tuning";
 
     public static SpecialCanvasController Build(Engine engine, GameObject camera, WheelManager field, GameObject background, Color ballColor)
     {
@@ -38,7 +42,10 @@ public static class TuningPanelLayout
         TuningSubPanels.Build(engine, root, panel);
         foreach (var menu in (GameObject[])[panel.passwordMenu, panel.specialMenu, panel.backGroundColorMenu, panel.ballColorMenu,
                      panel.cameraSettingsMenu, panel.uiObject])
+        {
+            menu.AddComponent(new Modal { group = ModalGroup });
             menu.SetActive(false);
+        }
 
         rootImage.gameObject.AddComponent(panel);
         return panel;
@@ -79,7 +86,8 @@ public static class TuningPanelLayout
         panel.addRemove = Toggle(engine, "AddRemoveToggle", p, "Adverts off", 115, 198, 220);
         panel.addRemove.onValueChanged.Add(_ => panel.SetAddRemove());
 
-        Button(engine, "AddMoney10kButton", p, "Give 10K", 0, 246, 440, Primary, panel.AddMoney10k);
+        Button(engine, "AddMoney10kButton", p, "Give 10K", -112, 246, 212, Primary, panel.AddMoney10k);
+        Button(engine, "GiveHundredButton", p, "Give best spinner", 112, 246, 212, Primary, () => UIManager.Instance?.GiveHundred());
         panel.moneyInputField = Field(engine, "MoneyInputField", p, "amount", -75, 298, 290);
         Button(engine, "AddMoneyButton", p, "Give", 150, 298, 140, Primary, panel.AddMoneyInputField);
         panel.ballInputField = Field(engine, "BallInputField", p, "balls (0-200)", -75, 350, 290);

@@ -27,6 +27,28 @@ public sealed class NextLevelTests
         Assert.Equal(usable ? Color.FromHex("#BEF17C") : Color.White, button.color);
     }
 
+    // The remote price is read as a price table row is: groups over 999 carry, signs and bad text give the built-in 1.5M.
+    [Theory]
+    [InlineData("0,0,0,0,1500,000", "1.5M", 1_499_999, 1_500_000, false)]
+    [InlineData("0,0,0,2,000,000", "2.0M", 1_999_999, 2_000_000, false)]
+    [InlineData(" 0, 0, 0, 3, 0, 0", "3.0M", 2_999_999, 3_000_000, false)]
+    [InlineData("0,0,0,-1,500,000", "1.5M", 1_499_999, 1_500_000, true)]
+    [InlineData("0,0,0,1,500", "1.5M", 1_499_999, 1_500_000, true)]
+    [InlineData("0,0,0,1,500,000},{0,0,0,2,000,000", "1.5M", 1_499_999, 1_500_000, true)]
+    [InlineData("1.5M", "1.5M", 1_499_999, 1_500_000, true)]
+    public void The_remote_price_is_read_as_a_price_table_row(string remote, string label, long shortOf, long covers, bool logged)
+    {
+        foreach ((long money, bool usable) in new[] { (shortOf, false), (covers, true) })
+        {
+            using var game = new FieldGame([(Keys.MaxMergeLevel, 4), .. Money(money)], remote: new Dictionary<string, string> { ["next_level_cost"] = remote }, frozen: true);
+            game.Engine.Clock.TimeScale = 1f;
+            game.Game.Run(0.2);
+            Assert.Equal(label, game.Game.Text("NextLevelButton/Price"));
+            Assert.Equal(usable, game.Game.Widget<Button>("NextLevelButton").interactable);
+            Assert.Equal(logged ? 1 : 0, game.Game.LogLines.Count(l => l.Contains("\"next_level_cost\"", StringComparison.Ordinal)));
+        }
+    }
+
     [Fact]
     public void The_step_empties_the_money_resets_the_run_and_opens_the_second_level()
     {
@@ -45,6 +67,7 @@ public sealed class NextLevelTests
         int from = game.Game.Records.Count;
 
         game.Game.Click("NextLevelButton");
+        game.Game.Click("NextLevelDialog/Panel/ConfirmButton");
         game.Game.Frames(1);
 
         Assert.Equal(3, game.Engine.Scenes.ActiveSceneIndex);
@@ -76,6 +99,7 @@ public sealed class NextLevelTests
         using var game = new FieldGame([.. Money(1_500_000), (Keys.MaxMergeLevel, 4)]);
         game.Game.Run(0.2);
         game.Game.Click("NextLevelButton");
+        game.Game.Click("NextLevelDialog/Panel/ConfirmButton");
         game.Game.Run(0.2);
 
         Assert.Equal(3, game.Engine.Scenes.ActiveSceneIndex);
@@ -98,5 +122,37 @@ public sealed class NextLevelTests
         game.Engine.Clock.TimeScale = 1f;
         game.Game.Run(0.2);
         Assert.Equal(label, game.Game.Text("NextLevelButton/Price"));
+    }
+
+    [Fact]
+    public void The_button_asks_first_saying_the_money_that_goes_and_not_yet_changes_nothing()
+    {
+        using var game = new FieldGame([.. Money(5_000_000), (Keys.MaxMergeLevel, 4)], frozen: true);
+        game.Engine.Clock.TimeScale = 1f;
+        game.Game.Run(0.2);
+
+        game.Game.Click("NextLevelButton");
+        game.Game.Frames(1);
+        Assert.Equal("5.0M", game.Game.Text("NextLevelDialog/Panel/Money"));
+        Assert.Equal(2, game.Engine.Scenes.ActiveSceneIndex);
+
+        game.Game.Click("NextLevelDialog/Panel/CancelButton");
+        game.Game.Frames(1);
+        Assert.Null(game.Engine.Find("NextLevelDialog"));
+        Assert.Equal(2, game.Engine.Scenes.ActiveSceneIndex);
+        Assert.Equal(5_000_000, CurrencyMath.ToLong(UIManager.Instance!.currency));
+        Assert.Equal("STAGE 1", game.Game.Text("StageText"));
+    }
+
+    [Fact]
+    public void The_second_level_names_its_stage()
+    {
+        using var game = new FieldGame([.. Money(1_500_000), (Keys.MaxMergeLevel, 4)]);
+        game.Game.Run(0.2);
+        game.Game.Click("NextLevelButton");
+        game.Game.Click("NextLevelDialog/Panel/ConfirmButton");
+        game.Game.Run(0.2);
+        Assert.Equal("STAGE 2", game.Game.Text("StageText"));
+        Assert.Equal("1", game.Game.Text("LevelText"));
     }
 }
