@@ -45,7 +45,7 @@ public sealed class FrameLoop(double stepSeconds)
         _ => false,
     };
 
-    /// <summary>Sleeps until the next frame is due: one frame period after the last, never to catch up.</summary>
+    /// <summary>Sleeps until the next frame is due, one frame period after the last one started.</summary>
     public void Pace(Mode mode)
     {
         int fps = mode == Mode.Focused ? TargetFps : BackgroundFps;
@@ -56,7 +56,9 @@ public sealed class FrameLoop(double stepSeconds)
             return;
         }
         double period = 1.0 / fps;
-        _nextTick = double.IsNaN(_nextTick) || _nextTick + period < now ? now + period : _nextTick + period;
+        _nextTick = double.IsNaN(_nextTick) ? now + period : _nextTick + period;
+        // A frame that ran late goes straight on to the next, and the period counts from there: no burst to catch up.
+        if (_nextTick < now) _nextTick = now;
         // A hidden window wakes at the background rate too, and runs the steps that fell due meanwhile.
         double wait = _nextTick - now;
         if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
