@@ -18,7 +18,7 @@ public sealed class FrameLoop(double stepSeconds)
 
     private readonly StepClock _clock = new(stepSeconds);
     private readonly PictureChange _change = new();
-    private double _nextTick = double.NaN;
+    private readonly FramePacer _pacer = new();
 
     /// <summary>The frame cap while focused; 0 draws as fast as the machine allows.</summary>
     public int TargetFps { get; set; } = DefaultFps;
@@ -45,22 +45,10 @@ public sealed class FrameLoop(double stepSeconds)
         _ => false,
     };
 
-    /// <summary>Sleeps until the next frame is due, one frame period after the last one started.</summary>
+    /// <summary>Sleeps until the next frame is due; a hidden window wakes at the background rate too, and runs the steps that fell due meanwhile.</summary>
     public void Pace(Mode mode)
     {
-        int fps = mode == Mode.Focused ? TargetFps : BackgroundFps;
-        double now = GetTime();
-        if (fps <= 0)
-        {
-            _nextTick = now;
-            return;
-        }
-        double period = 1.0 / fps;
-        _nextTick = double.IsNaN(_nextTick) ? now + period : _nextTick + period;
-        // A frame that ran late goes straight on to the next, and the period counts from there: no burst to catch up.
-        if (_nextTick < now) _nextTick = now;
-        // A hidden window wakes at the background rate too, and runs the steps that fell due meanwhile.
-        double wait = _nextTick - now;
+        double wait = _pacer.WaitAt(GetTime(), mode == Mode.Focused ? TargetFps : BackgroundFps);
         if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
     }
 }
