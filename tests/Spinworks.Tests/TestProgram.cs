@@ -1,4 +1,5 @@
 using Spinworks.Tests.Platform;
+using Spinworks.Tests.Saving;
 
 namespace Spinworks.Tests;
 
@@ -11,6 +12,7 @@ internal static class TestProgram
     public static int Main(string[] args) => args switch
     {
         [SettingsCrashChild.Command, var path] => SettingsCrashChild.Run(path),
+        [SaveKillChild.Command, var dataDir] => SaveKillChild.Run(dataDir),
         [] => 0,
         _ => 2,
     };

@@ -1,3 +1,4 @@
+using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Publisher;
 
@@ -39,7 +40,7 @@ public static class GameBoot
     private static Engine CreateEngine(GameOptions options)
     {
         if (options.DataDir is not { } dir)
-            return new Engine(new EngineOptions { Scenes = SceneCatalog.Build(), Seed = options.Seed, Log = new LogSink(null, options.EchoLogToConsole) });
+            return new Engine(new EngineOptions { Scenes = SceneCatalog.Build(), PassiveKeys = PassiveKeys.All, Seed = options.Seed, Log = new LogSink(null, options.EchoLogToConsole) });
 
         Directory.CreateDirectory(dir);
         var log = new LogSink(Path.Combine(dir, "spinworks.log"), options.EchoLogToConsole);
@@ -49,6 +50,7 @@ public static class GameBoot
             Records = new JsonlRecordSink(Path.Combine(dir, "records.jsonl")),
             Log = log,
             Scenes = SceneCatalog.Build(),
+            PassiveKeys = PassiveKeys.All,
             Seed = options.Seed,
         });
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Spinworks.Platform;
 
 namespace Spinworks.Tests.Platform;
@@ -34,18 +33,7 @@ internal static class SettingsCrashChild
     /// <summary>Starts the child on <paramref name="path"/> and kills it once it reports ready.</summary>
     public static async Task RunAndKillAsync(string path)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in new[] { "exec", typeof(SettingsCrashChild).Assembly.Location, Command, path })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("child did not start");
+        using var child = TestChild.Start(Command, path);
         var errors = child.StandardError.ReadToEndAsync();
         try
         {

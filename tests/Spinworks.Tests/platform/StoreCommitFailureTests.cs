@@ -34,16 +34,22 @@ public sealed class StoreCommitFailureTests
     }
 
     [Fact]
-    public void A_store_that_cannot_write_keeps_its_changes_and_the_game_goes_on()
+    public void A_store_that_cannot_write_keeps_its_changes_asks_once_a_second_and_the_game_goes_on()
     {
         var store = new FlakyStore(failures: 3);
         using var engine = new Engine(new EngineOptions { Store = store });
         store.SetInt("coins", 5);
-        for (int i = 0; i < 5; i++) engine.Frame(1.0 / 60);
+        for (int i = 0; i < 150; i++) engine.Frame(1.0 / 60);
 
-        Assert.Equal(5, engine.Clock.FrameCount);
+        // Failed at frames 1, 61 and 121; written at 181.
+        Assert.True(engine.Saves.IsFailing);
+        Assert.Equal(0, store.Commits);
+        for (int i = 0; i < 31; i++) engine.Frame(1.0 / 60);
+
+        Assert.False(engine.Saves.IsFailing);
         Assert.Equal(1, store.Commits);
         Assert.False(store.HasPendingChanges);
         Assert.Single(engine.LogSink.Lines, l => l.Contains("settings could not be saved"));
+        Assert.Single(engine.LogSink.Lines, l => l.Contains("saved again"));
     }
 }
