@@ -4,7 +4,8 @@ namespace Spinworks.Desktop;
 
 /// <summary>
 /// The one executable. Exit codes: 0 done, 1 a file the run had to write could not be written,
-/// 2 a bad command line, a script line that cannot run, or no display for the window.
+/// 2 a bad command line, a script line that cannot run, no display for the window, or a saved game that
+/// cannot be used (nothing in it is changed).
 /// </summary>
 public static class Program
 {
@@ -37,7 +38,7 @@ public static class Program
         {
             return commandLine.Headless ? HeadlessApp.Run(commandLine, stdout) : WindowApp.Run(commandLine, stdout, stderr);
         }
-        catch (Exception ex) when (ex is ScriptException or UsageException)
+        catch (Exception ex) when (ex is ScriptException or UsageException or StoreUnavailableException)
         {
             stderr.WriteLine($"spinworks: {ex.Message}");
             return 2;

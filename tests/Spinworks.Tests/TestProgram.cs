@@ -13,6 +13,7 @@ internal static class TestProgram
     {
         [SettingsCrashChild.Command, var path] => SettingsCrashChild.Run(path),
         [SaveKillChild.Command, var dataDir] => SaveKillChild.Run(dataDir),
+        [GameChild.Command, .. var rest] => GameChild.Run(rest),
         [] => 0,
         _ => 2,
     };

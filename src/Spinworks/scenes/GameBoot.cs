@@ -42,16 +42,44 @@ public static class GameBoot
         if (options.DataDir is not { } dir)
             return new Engine(new EngineOptions { Scenes = SceneCatalog.Build(), PassiveKeys = PassiveKeys.All, Seed = options.Seed, Log = new LogSink(null, options.EchoLogToConsole) });
 
-        Directory.CreateDirectory(dir);
+        CreateDataFolder(dir);
+        // The store opens first, so a game that cannot start leaves no trace, not even a log file.
+        var opening = new List<string>();
+        var store = SqliteSettingsStore.Open(Path.Combine(dir, "settings.db"), opening.Add);
         var log = new LogSink(Path.Combine(dir, "spinworks.log"), options.EchoLogToConsole);
-        return new Engine(new EngineOptions
+        foreach (var line in opening) log.Write("warning", line);
+        try
         {
-            Store = SqliteSettingsStore.Open(Path.Combine(dir, "settings.db"), line => log.Write("warning", line)),
-            Records = new JsonlRecordSink(Path.Combine(dir, "records.jsonl")),
-            Log = log,
-            Scenes = SceneCatalog.Build(),
-            PassiveKeys = PassiveKeys.All,
-            Seed = options.Seed,
-        });
+            return new Engine(new EngineOptions
+            {
+                Store = store,
+                Records = new JsonlRecordSink(Path.Combine(dir, "records.jsonl"), line => log.Write("warning", line)),
+                Log = log,
+                Scenes = SceneCatalog.Build(),
+                PassiveKeys = PassiveKeys.All,
+                Seed = options.Seed,
+            });
+        }
+        catch
+        {
+            // Nothing was started: let go of the files so nothing stays locked.
+            store.Dispose();
+            log.Dispose();
+            throw;
+        }
+    }
+
+    private static void CreateDataFolder(string dir)
+    {
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            var reason = File.Exists(dir) ? "it is a file, not a folder"
+                : ex is UnauthorizedAccessException ? "permission denied" : ex.Message.ReplaceLineEndings(" ").TrimEnd('.');
+            throw new StoreUnavailableException($"cannot use the data folder {dir}: {reason}; nothing was changed", ex);
+        }
     }
 }

@@ -3,30 +3,36 @@ using System.Globalization;
 namespace Spinworks.Platform;
 
 /// <summary>
-/// Moves an unreadable file out of the way instead of deleting it, so a player (or we) can still
-/// recover it by hand.
+/// Moves an unreadable file out of the way instead of deleting it, or copies one before it is mended, so a
+/// player (or we) can still recover it by hand.
 /// </summary>
 internal static class BrokenFile
 {
-    // Files a database engine may keep beside the main file; they belong to the broken copy.
+    // Files a database engine may keep beside the main file; they belong to the copy.
     private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
 
-    /// <summary>Renames <paramref name="path"/> and its companions; returns the new path.</summary>
-    public static string MoveAside(string path, DateTime utcNow)
+    /// <summary>Renames <paramref name="path"/> and its companions to <c>path.broken-TIME</c>; returns the new path.</summary>
+    public static string MoveAside(string path, DateTime utcNow) => Aside(path, "broken", utcNow, File.Move);
+
+    /// <summary>Copies <paramref name="path"/> and its companions to <c>path.before-repair-TIME</c>; returns the copy's path.</summary>
+    public static string CopyAside(string path, DateTime utcNow) =>
+        Aside(path, "before-repair", utcNow, (from, to) => File.Copy(from, to));
+
+    private static string Aside(string path, string why, DateTime utcNow, Action<string, string> transfer)
     {
         var stamp = utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = $"{path}.broken-{stamp}";
+        var target = $"{path}.{why}-{stamp}";
         for (var n = 2; File.Exists(target); n++)
         {
-            target = $"{path}.broken-{stamp}-{n}";
+            target = $"{path}.{why}-{stamp}-{n}";
         }
 
-        File.Move(path, target);
+        transfer(path, target);
         foreach (var suffix in Companions)
         {
             if (File.Exists(path + suffix))
             {
-                File.Move(path + suffix, target + suffix);
+                transfer(path + suffix, target + suffix);
             }
         }
 
