@@ -22,7 +22,7 @@ public sealed class Engine : IDisposable
         Store = o.Store ?? new MemorySettingsStore();
         Records = o.Records ?? new MemoryRecordSink();
         LogSink = o.Log ?? new LogSink(null, echoToConsole: false);
-        Saves = new SaveCadence(Store, o.PassiveKeys, LogSink);
+        Saves = new SaveCadence(Store, Records, o.PassiveKeys, LogSink);
         // Without a seed each run plays differently; a seed makes a run repeat exactly.
         Random = o.Seed is { } seed ? new Random(seed) : new Random();
         Clock = new Clock(o.FixedStepSeconds);
@@ -299,8 +299,9 @@ public sealed class Engine : IDisposable
         {
             LogSink.Write("error", $"settings could not be saved at exit ({ex.Message})");
         }
-        LogSink.Dispose();
+        // Records that waited for the disk may still have a word for the log.
         (Records as IDisposable)?.Dispose();
+        LogSink.Dispose();
         if (Current == this) Current = null;
     }
 }

@@ -15,6 +15,7 @@ public sealed class JsonlRecordSink : IRecordSink, IDisposable
     private readonly Action<string> _log;
     private readonly Queue<string> _waiting = new();
     private int _dropped;
+    private bool _failing;
 
     /// <summary>Opens <paramref name="path"/> for appending; throws <see cref="StoreUnavailableException"/> when it cannot.</summary>
     public JsonlRecordSink(string path, Action<string>? log = null)
@@ -47,21 +48,22 @@ public sealed class JsonlRecordSink : IRecordSink, IDisposable
         WriteWaiting();
     }
 
-    private void WriteWaiting()
+    public void WriteWaiting()
     {
-        bool wasWaiting = _waiting.Count > 1;
         while (_waiting.TryPeek(out var line))
         {
             if (!_file.TryWrite(line))
             {
-                if (!wasWaiting) _log("records cannot be written for now; keeping them until they can");
+                if (!_failing) _log("records cannot be written for now; keeping them until they can");
+                _failing = true;
                 return;
             }
 
             _waiting.Dequeue();
         }
 
-        if (wasWaiting) _log($"records are written again{(_dropped > 0 ? $"; {_dropped} of the oldest were dropped" : "")}");
+        if (_failing) _log($"records are written again{(_dropped > 0 ? $"; {_dropped} of the oldest were dropped" : "")}");
+        _failing = false;
         _dropped = 0;
     }
 

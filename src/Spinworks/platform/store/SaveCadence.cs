@@ -5,16 +5,21 @@ namespace Spinworks.Platform;
 /// experience and the play clock write on their own) commits at its end, so a crash never costs a player's
 /// action; passive changes alone wait at most <see cref="PassiveIntervalSeconds"/>. A store that cannot write
 /// keeps its changes pending and the game goes on: the log says so once per run of failures, and
-/// <see cref="IsFailing"/> lets the window tell the player.
+/// <see cref="IsFailing"/> lets the window tell the player. Records that had to wait are offered to the disk
+/// again every second.
 /// </summary>
-public sealed class SaveCadence(ISettingsStore store, IReadOnlySet<string> passiveKeys, LogSink log)
+public sealed class SaveCadence(ISettingsStore store, IRecordSink records, IReadOnlySet<string> passiveKeys, LogSink log)
 {
     public const double PassiveIntervalSeconds = 1.0;
+
+    /// <summary>How often a failing store is asked again: a store another program holds makes each try wait a second.</summary>
+    public const double FailingRetrySeconds = 5.0;
 
     // Sixty frame times of 1/60 s add up to a hair under one second in binary.
     private const double Tolerance = 1e-9;
 
     private double _sinceAttempt;
+    private double _sinceRecords;
 
     /// <summary>True while the last commit failed; false again once one succeeds.</summary>
     public bool IsFailing { get; private set; }
@@ -26,15 +31,27 @@ public sealed class SaveCadence(ISettingsStore store, IReadOnlySet<string> passi
     public void EndOfFrame(double unscaledSeconds, bool force = false)
     {
         _sinceAttempt += unscaledSeconds;
+        _sinceRecords += unscaledSeconds;
+        if (_sinceRecords >= PassiveIntervalSeconds - Tolerance)
+        {
+            _sinceRecords = 0;
+            records.WriteWaiting();
+        }
+
         if (!store.HasPendingChanges) return;
-        if (force || _sinceAttempt >= PassiveIntervalSeconds - Tolerance || (!IsFailing && store.HasPendingChangesOutside(passiveKeys)))
+        if (IsFailing)
+        {
+            if (force || _sinceAttempt >= FailingRetrySeconds - Tolerance) CommitNow();
+        }
+        else if (force || _sinceAttempt >= PassiveIntervalSeconds - Tolerance || store.HasPendingChangesOutside(passiveKeys))
+        {
             CommitNow();
+        }
     }
 
     /// <summary>Commits at once (a pause, a lost focus, a scene load).</summary>
     public void CommitNow()
     {
-        // A failing disk is asked again once an interval, not every frame.
         _sinceAttempt = 0;
         try
         {
@@ -45,7 +62,7 @@ public sealed class SaveCadence(ISettingsStore store, IReadOnlySet<string> passi
         }
         catch (Exception ex) when (ex is System.Data.Common.DbException or IOException or UnauthorizedAccessException)
         {
-            if (!IsFailing) log.Write("error", $"settings could not be saved ({ex.Message}); trying again every second");
+            if (!IsFailing) log.Write("error", $"settings could not be saved ({ex.Message}); trying again every few seconds");
             IsFailing = true;
             IsDiskFull = DiskFull.Is(ex);
         }
