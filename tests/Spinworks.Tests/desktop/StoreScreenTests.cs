@@ -6,10 +6,33 @@ using Spinworks.Tests.Platform;
 
 namespace Spinworks.Tests.Desktop;
 
-/// <summary>While saves fail the window says so in a small note; once they work again the note goes.</summary>
+/// <summary>
+/// The window tells the player about the saved game: a message screen when it cannot be used at all, a small
+/// note while saves fail (gone once they work again).
+/// </summary>
 [Collection("window")]
-public sealed class SaveNoticeTests
+public sealed class StoreScreenTests : IDisposable
 {
+    private readonly TempDirectory _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [WindowFact]
+    public void A_saved_game_that_cannot_be_used_gets_a_message_screen_one_line_and_exit_code_2()
+    {
+        Directory.CreateDirectory(_dir.File("data/settings.db"));
+        var shot = _dir.File("message.png");
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        int code = Program.Run(["--screenshot", shot, "--frames", "3", "--data-dir", _dir.File("data")], output, error);
+
+        Assert.Equal(2, code);
+        Assert.Contains("is a folder, not a file", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(shot)[..4]);
+        Assert.Equal(["settings.db"], Directory.GetFileSystemEntries(_dir.File("data")).Select(Path.GetFileName));
+    }
+
     [WindowFact]
     public void The_window_shows_saving_paused_while_the_disk_is_full_and_not_after()
     {
