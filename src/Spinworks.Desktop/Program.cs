@@ -36,6 +36,9 @@ public static class Program
         }
         try
         {
+            string dataDir = commandLine.DataDir ?? Scenes.GameOptions.DefaultDataDir;
+            if (commandLine.ListBackups) return BackupCommands.List(dataDir, stdout);
+            if (commandLine.RestoreBackup is { } name) return BackupCommands.Restore(dataDir, name, stdout);
             return commandLine.Headless ? HeadlessApp.Run(commandLine, stdout) : WindowApp.Run(commandLine, stdout, stderr);
         }
         catch (Exception ex) when (ex is ScriptException or UsageException or StoreUnavailableException)

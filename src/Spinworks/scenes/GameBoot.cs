@@ -12,6 +12,7 @@ public static class GameBoot
     public static GameHost Start(GameOptions options, int firstScene = SceneCatalog.Splash)
     {
         var engine = CreateEngine(options);
+        engine.Store.Backup("start", TimeSpan.FromHours(1));
         SimulatedMediation.Configure(engine, options.Ads);
         LoadRemoteConfig(options);
         foreach (var (key, value) in options.SetInts) engine.Store.SetInt(key, value);

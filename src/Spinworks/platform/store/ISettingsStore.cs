@@ -35,6 +35,15 @@ public interface ISettingsStore : IDisposable
     /// </summary>
     bool HasPendingChangesOutside(IReadOnlySet<string> keys) => HasPendingChanges;
 
+    /// <summary>
+    /// Commits, then keeps a copy of the saved game (before a reset, at a start); with <paramref name="unlessWithin"/>,
+    /// not when the last copy for the same <paramref name="reason"/> is younger. Failing costs a log line, nothing
+    /// more. A store that keeps nothing between runs has nothing to copy.
+    /// </summary>
+    void Backup(string reason, TimeSpan? unlessWithin = null)
+    {
+    }
+
     /// <summary>Writes every pending change; does nothing when nothing changed. The engine decides when (<see cref="SaveCadence"/>).</summary>
     void Commit();
 }

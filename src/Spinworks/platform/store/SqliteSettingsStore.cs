@@ -13,13 +13,17 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     private readonly SqliteConnection _connection;
     private readonly SettingsTable _table;
+    private readonly StoreBackups _backups;
+    private readonly Action<string> _log;
     private StoreLock? _lock;
     private bool _disposed;
 
-    private SqliteSettingsStore(SqliteConnection connection, SettingsTable table)
+    private SqliteSettingsStore(SqliteConnection connection, SettingsTable table, string fullPath, Action<string> log)
     {
         _connection = connection;
         _table = table;
+        _backups = StoreBackups.Beside(fullPath);
+        _log = log;
     }
 
     /// <summary>
@@ -65,7 +69,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         catch (Exception ex) when (OpenFailure.IsDamage(ex))
         {
-            var movedTo = BrokenFile.MoveAside(fullPath, DateTime.UtcNow);
+            var movedTo = AsideFile.MoveAside(fullPath, DateTime.UtcNow);
             log($"Settings file '{fullPath}' could not be read ({OpenFailure.OneLine(ex.Message)}); " +
                 $"moved it to '{movedTo}' and started with empty settings.");
         }
@@ -122,6 +126,37 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
 
         table.MarkCommitted();
+    }
+
+    public void Backup(string reason, TimeSpan? unlessWithin = null)
+    {
+        var table = Live;
+        var now = DateTime.UtcNow;
+        try
+        {
+            if (table.Snapshot().Count == 0 && !table.HasChanges) return; // a first start has nothing to keep
+            if (unlessWithin is { } gap && _backups.List().FirstOrDefault(b => b.Reason == reason) is { } last
+                && now - last.TakenUtc < gap) return;
+            TryCommitForBackup();
+            _backups.Take(_connection, reason, now);
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            _log($"No backup ({reason}) could be taken in '{_backups.Folder}' ({OpenFailure.OneLine(ex.Message)}).");
+        }
+    }
+
+    // A copy of what is on disk still beats none when the pending changes cannot be written.
+    private void TryCommitForBackup()
+    {
+        try
+        {
+            Commit();
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException)
+        {
+            _log($"The backup holds the last saved state; newer changes could not be written ({OpenFailure.OneLine(ex.Message)}).");
+        }
     }
 
     public void Dispose()
@@ -214,7 +249,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
             // A file locked by another program is found now, not at the first save.
             Execute(connection, "BEGIN IMMEDIATE; ROLLBACK;");
-            return new SqliteSettingsStore(connection, contents.Table);
+            return new SqliteSettingsStore(connection, contents.Table, fullPath, log);
         }
         catch
         {
@@ -230,7 +265,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         string copy;
         try
         {
-            copy = BrokenFile.CopyAside(fullPath, DateTime.UtcNow);
+            copy = AsideFile.CopyAside(fullPath, DateTime.UtcNow);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

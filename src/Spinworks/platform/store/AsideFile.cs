@@ -3,16 +3,16 @@ using System.Globalization;
 namespace Spinworks.Platform;
 
 /// <summary>
-/// Moves an unreadable file out of the way instead of deleting it, or copies one before it is mended, so a
-/// player (or we) can still recover it by hand.
+/// Moves a file out of the way instead of deleting it (an unreadable one, one a backup replaces), or copies one
+/// before it is mended, so a player (or we) can still recover it by hand.
 /// </summary>
-internal static class BrokenFile
+internal static class AsideFile
 {
     // Files a database engine may keep beside the main file; they belong to the copy.
     private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
 
-    /// <summary>Renames <paramref name="path"/> and its companions to <c>path.broken-TIME</c>; returns the new path.</summary>
-    public static string MoveAside(string path, DateTime utcNow) => Aside(path, "broken", utcNow, File.Move);
+    /// <summary>Renames <paramref name="path"/> and its companions to <c>path.WHY-TIME</c>; returns the new path.</summary>
+    public static string MoveAside(string path, DateTime utcNow, string why = "broken") => Aside(path, why, utcNow, File.Move);
 
     /// <summary>Copies <paramref name="path"/> and its companions to <c>path.before-repair-TIME</c>; returns the copy's path.</summary>
     public static string CopyAside(string path, DateTime utcNow) =>
