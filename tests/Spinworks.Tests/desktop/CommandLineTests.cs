@@ -30,6 +30,8 @@ public sealed class CommandLineTests
         { "--ads fill=0.8", c => c.ToGameOptions().Ads.FillRate, 0.8 },
         { "--headless --seconds 1 --ads fill=fail", c => c.ToGameOptions().Ads.VideosFail, true },
         { "--ads auto=on,video=skip", c => c.ToGameOptions().Ads.SkipsVideos, true },
+        { "--list-backups --data-dir d", c => c.ListBackups, true },
+        { "--restore-backup settings-x.db", c => c.RestoreBackup, "settings-x.db" },
     };
 
     [Theory]
@@ -65,6 +67,8 @@ public sealed class CommandLineTests
     [InlineData("--headless --seconds 1 --screenshot a.png --frames 3", "--screenshot needs the window")]
     [InlineData("--ads fill=lots", "--ads:")]
     [InlineData("--ads", "--ads needs a value")]
+    [InlineData("--restore-backup", "--restore-backup needs a value")]
+    [InlineData("--list-backups --restore-backup a.db", "do not go together")]
     public void Bad_forms_name_the_problem(string args, string expected)
     {
         var ex = Assert.Throws<UsageException>(() => CommandLine.Parse(Split(args)));

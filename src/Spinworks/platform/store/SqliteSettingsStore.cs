@@ -4,8 +4,8 @@ namespace Spinworks.Platform;
 
 /// <summary>
 /// Settings in one SQLite file. The whole table is loaded at open and every read is served from
-/// memory; <see cref="Commit"/> writes the frame's changes in a single transaction, so a crash loses
-/// at most the frame that had not been committed yet.
+/// memory; <see cref="Commit"/> writes the pending changes in a single transaction, so a crash loses
+/// only what had not been committed yet (the engine decides when: <see cref="SaveCadence"/>).
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore
 {
