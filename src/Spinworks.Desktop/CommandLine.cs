@@ -25,10 +25,12 @@ public sealed record CommandLine
                                     video=watch|skip, revenue=none|0.004 (comma-separated)
           --list-backups            list the saved game's backups (time, level, money) and exit
           --restore-backup NAME     put a backup in place of the saved game (which is kept aside) and exit
+          --list-remote-keys        print every remote tuning key with its type, default and accepted values
           --help                    show this text
         """;
 
     public bool Help { get; init; }
+    public bool ListRemoteKeys { get; init; }
     public string? DataDir { get; init; }
     public string? RemoteConfig { get; init; }
     public IReadOnlyList<KeyValuePair<string, int>> SetInts { get; init; } = [];
@@ -50,6 +52,7 @@ public sealed record CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         if (args.Contains("--help") || args.Contains("-h")) return new CommandLine { Help = true };
+        if (args.Contains("--list-remote-keys")) return new CommandLine { ListRemoteKeys = true };
 
         var result = new CommandLine();
         var ints = new List<KeyValuePair<string, int>>();

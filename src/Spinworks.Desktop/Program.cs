@@ -1,3 +1,4 @@
+using Spinworks.Economy;
 using Spinworks.Platform;
 
 namespace Spinworks.Desktop;
@@ -28,10 +29,15 @@ public static class Program
             stdout.WriteLine(CommandLine.Usage);
             return 0;
         }
-
-        if (FirstMissingInput(commandLine) is { } missing)
+        if (commandLine.ListRemoteKeys)
         {
-            stderr.WriteLine($"spinworks: {missing}");
+            RemoteKeyList.Write(stdout);
+            return 0;
+        }
+
+        if ((FirstMissingInput(commandLine) ?? BuildSettings.AccessCodeProblem(BuildValues.FromEnvironment().AccessCode)) is { } refused)
+        {
+            stderr.WriteLine($"spinworks: {refused}");
             return 2;
         }
         try

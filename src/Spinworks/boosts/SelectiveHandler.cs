@@ -35,17 +35,7 @@ public sealed partial class SelectiveHandler : Component
 
     public override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
-    }
-
-    public override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
+        if (!gameObject.Engine.Instances.Claim(this)) { Destroy(this); return; }
     }
 
     public override void OnEnable()
@@ -106,6 +96,7 @@ public sealed partial class SelectiveHandler : Component
         ResetCardPositions();
         UIHandler.isSelectiveActive = false;
         selectiveScreen.SetActive(false);
+        DealWaiting();
     }
 
     public void CloseTheSelective()
@@ -114,6 +105,7 @@ public sealed partial class SelectiveHandler : Component
         UIHandler.isSelectiveActive = false;
         foreach (var card in cards) card.SetActive(true);
         selectiveScreen.SetActive(false);
+        DealWaiting();
     }
 
     private static void RequestSkillAdvert(int cardNo)

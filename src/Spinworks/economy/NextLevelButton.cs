@@ -27,9 +27,9 @@ public sealed class NextLevelButton : Component
 
     public override void Start()
     {
-        RemoteGroups.ReadInto(RemoteConfig.GetInstance().Get(RemoteKeys.NextLevelCost, "0,0,0,1,500,000"), nextLevelCost, RemoteKeys.NextLevelCost);
+        nextLevelCost = RemotePrices.ReadMoney(RemoteKeys.NextLevelCost);
         SetPriceLabel();
-        threshold = RemoteConfig.GetInstance().GetInt(RemoteKeys.NextLevelThreshold, 4);
+        threshold = RemoteConfig.GetInstance().GetInt(RemoteKeys.NextLevelThreshold);
     }
 
     public override void Update()

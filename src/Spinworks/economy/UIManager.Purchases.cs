@@ -71,6 +71,15 @@ public sealed partial class UIManager
     /// <summary>A free spinner of level <paramref name="l"/>.</summary>
     public void AddSpinnerFromRewarded(int l) => PlaceSpinner(l);
 
+    /// <summary>A free spinner of the best merged level, from the tuning panel's button; level 1 before any merge.</summary>
+    public void GiveHundred()
+    {
+        int l = Settings.GetInt(Keys.MaxMergeLevel, 0);
+        Log.Debug(l.ToString(CultureInfo.InvariantCulture));
+        // Spinner levels start at 1: before the first merge the stored level is 0.
+        AddSpinnerFromRewarded(Math.Max(l, 1));
+    }
+
     public void AddBallFromRewarded() => GiveBall();
 
     public void MergeSpinnerFromRewarded() => GiveMerge();

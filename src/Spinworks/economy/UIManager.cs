@@ -12,7 +12,9 @@ namespace Spinworks.Economy;
 /// </summary>
 public sealed partial class UIManager : Component
 {
-    public static UIManager? Instance { get; private set; }
+    public static UIManager? Instance => Engine.Current?.Instances.Get<UIManager>();
+
+    private static EconomyShared Shared => Engine.Require().State.Of<EconomyShared>();
 
     // Scene references.
     public GameObject addSpinner = null!;
@@ -37,12 +39,12 @@ public sealed partial class UIManager : Component
     public int[] maxCur = CurrencyMath.Zero();
     public int[] maxSpend = CurrencyMath.Zero();
 
-    public static int addSpinnerClickCount;
+    public static int addSpinnerClickCount { get => Shared.addSpinnerClickCount; set => Shared.addSpinnerClickCount = value; }
     public int addBallClikCount;
     public int mergeClickCount;
     public int incomeClickCount;
     public int addWheelClickCount;
-    public static int wheelCount;
+    public static int wheelCount { get => Shared.wheelCount; set => Shared.wheelCount = value; }
 
     public int[,] spinnerCostArray = new int[0, 6];
     public int[,] ballCostsArray = new int[0, 6];
@@ -64,7 +66,7 @@ public sealed partial class UIManager : Component
     public float rMulti = 1f;
 
     /// <summary>Spinner speed factor read by spinner data; nothing changes it.</summary>
-    public static float speedMultiplier = 1f;
+    public static float speedMultiplier { get => Shared.speedMultiplier; set => Shared.speedMultiplier = value; }
 
     public bool cooling;
     public float cooldownTime = 1f;
@@ -85,17 +87,7 @@ public sealed partial class UIManager : Component
 
     public override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
-    }
-
-    public override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
+        if (!gameObject.Engine.Instances.Claim(this)) { Destroy(this); return; }
     }
 
     public override void Start()
@@ -165,28 +157,22 @@ public sealed partial class UIManager : Component
     public void RemoteCosts()
     {
         var remote = RemoteConfig.GetInstance();
-        secondSpinnerMulti = remote.GetFloat(RemoteKeys.SecondLevelSpinnerMulti, 1.2f);
-        secondBallMulti = remote.GetFloat(RemoteKeys.SecondLevelBallMulti, 1f);
-        secondMergeMulti = remote.GetFloat(RemoteKeys.SecondLevelMergeMulti, 1.5f);
-        secondWheelMulti = remote.GetFloat(RemoteKeys.SecondLevelWheelMulti, 1.3f);
+        secondSpinnerMulti = remote.GetFloat(RemoteKeys.SecondLevelSpinnerMulti);
+        secondBallMulti = remote.GetFloat(RemoteKeys.SecondLevelBallMulti);
+        secondMergeMulti = remote.GetFloat(RemoteKeys.SecondLevelMergeMulti);
+        secondWheelMulti = remote.GetFloat(RemoteKeys.SecondLevelWheelMulti);
 
-        (spinnerCostString, spinnerCostArray) = ReadTable(RemoteKeys.SpinnerCostsString, DefaultPriceTables.Spinner, secondSpinnerMulti);
-        (mergeCostsString, mergeCostsArray) = ReadTable(RemoteKeys.MergeCostsString, DefaultPriceTables.Merge, secondMergeMulti);
-        (ballCostsString, ballCostsArray) = ReadTable(RemoteKeys.BallCostsString, DefaultPriceTables.Ball, secondBallMulti);
-        (wheelCostsString, wheelCostsArray) = ReadTable(RemoteKeys.WheelCostsString, DefaultPriceTables.Wheel, secondWheelMulti);
-        (offlineIncomeString, offlineIncomeArray) = ReadTable(RemoteKeys.OfflineCostString, DefaultPriceTables.Offline, null);
+        (spinnerCostString, spinnerCostArray) = ReadTable(RemoteKeys.SpinnerCostsString, secondSpinnerMulti);
+        (mergeCostsString, mergeCostsArray) = ReadTable(RemoteKeys.MergeCostsString, secondMergeMulti);
+        (ballCostsString, ballCostsArray) = ReadTable(RemoteKeys.BallCostsString, secondBallMulti);
+        (wheelCostsString, wheelCostsArray) = ReadTable(RemoteKeys.WheelCostsString, secondWheelMulti);
+        (offlineIncomeString, offlineIncomeArray) = ReadTable(RemoteKeys.OfflineCostString, null);
     }
 
-    // A remote table that does not parse falls back to the built-in one; the second level scales all but the offline table.
-    private (string, int[,]) ReadTable(string key, string defaultText, float? secondLevelMulti)
+    // The second level scales all but the offline table.
+    private (string, int[,]) ReadTable(RemoteTextKey key, float? secondLevelMulti)
     {
-        string text = RemoteConfig.GetInstance().Get(key, defaultText);
-        if (!PriceTable.TryParse(text, out var table))
-        {
-            Log.Warning($"remote price table \"{key}\" cannot be read; the built-in table is used");
-            text = defaultText;
-            table = PriceTable.Parse(defaultText);
-        }
+        var (text, table) = RemotePrices.ReadTable(key);
         if (level != 0 && secondLevelMulti is { } multi) PriceTable.ApplyMultiplier(table, multi);
         return (text, table);
     }

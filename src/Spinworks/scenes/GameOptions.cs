@@ -12,6 +12,9 @@ public sealed record GameOptions
     /// <summary>Remote tuning values given directly (tests); they take the place of the file.</summary>
     public IReadOnlyDictionary<string, string>? RemoteValues { get; init; }
 
+    /// <summary>The publisher's settings file; null means the one beside the executable.</summary>
+    public string? PindralSettingsPath { get; init; }
+
     public IReadOnlyList<KeyValuePair<string, int>> SetInts { get; init; } = [];
     public IReadOnlyList<KeyValuePair<string, float>> SetFloats { get; init; } = [];
     public int? Seed { get; init; }
@@ -19,6 +22,9 @@ public sealed record GameOptions
 
     /// <summary>How the simulated adverts behave; the window passes its own (the player closes them).</summary>
     public Platform.AdSimulationSettings Ads { get; init; } = Platform.AdSimulationSettings.Headless;
+
+    /// <summary>The build's key, tokens and access code; the environment may replace each.</summary>
+    public Economy.BuildValues Build { get; init; } = Economy.BuildValues.FromEnvironment();
 
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "spinworks");

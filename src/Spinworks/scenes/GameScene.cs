@@ -45,6 +45,7 @@ public static class GameScene
         engine.CreateObject("NextLevel").AddComponent(nextLevel);
         TutorialHud.Build(engine, hud.transform);
         OffersHud.Build(engine, hud.transform);
+        PublisherHud.Build(engine, hud.transform);
         engine.CreateObject("SelectiveHandler").AddComponent(CardsLayout.Build(engine));
 
         // The advert controller outlives the scene; a later scene's copy removes itself.
