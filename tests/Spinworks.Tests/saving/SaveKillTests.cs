@@ -37,6 +37,7 @@ public sealed class SaveKillTests : IDisposable
             await child.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
             if (seen != null) last = Parse(seen);
 
+            // Opening takes the store's lock: the killed game's went with it.
             var log = new List<string>();
             using var store = SqliteSettingsStore.Open(Path.Combine(dataDir, "settings.db"), log.Add);
             Assert.Empty(log);

@@ -87,6 +87,7 @@ public sealed class UnusableStoreTests : IDisposable
         { "a read-only settings.db", 2, "read-only" },
         { "-wal and -shm files the player cannot open", 2, "cannot open the saved game" },
         { "a read-only records.jsonl", 2, "cannot write the records file" },
+        { "a data folder that cannot be created", 2, "cannot use the data folder" },
     };
 
     [OtherUserTheory]
@@ -96,8 +97,13 @@ public sealed class UnusableStoreTests : IDisposable
         MakeSave();
         OtherUser.Own(_dir.Path);
         string db = Path.Combine(Data, "settings.db");
+        string dataDir = Data;
         switch (situation)
         {
+            case "a data folder that cannot be created":
+                Shell.Run("chmod", "555", Data);
+                dataDir = Path.Combine(Data, "elsewhere");
+                break;
             case "a read-only data folder":
                 Shell.Run("chmod", "555", Data);
                 break;
@@ -119,7 +125,7 @@ public sealed class UnusableStoreTests : IDisposable
         }
 
         var before = Files(_dir.Path);
-        var (code, _, error) = OtherUser.RunGame("--headless", "--seconds", "0.5", "--data-dir", Data);
+        var (code, _, error) = OtherUser.RunGame("--headless", "--seconds", "0.5", "--data-dir", dataDir);
 
         Assert.True(exitCode == code, $"exit {code}: {error}");
         if (exitCode == 0) return;
@@ -141,10 +147,13 @@ public sealed class UnusableStoreTests : IDisposable
             }
 
             disk.Fill(leave);
+            var before = Files(data);
             var (code, _, error) = RunGame("--headless", "--seconds", "0.5", "--data-dir", data);
+            var after = Files(data);
             disk.Free();
 
             Assert.True(code == 0 || (code == 2 && error.Contains("disk is full")), $"{leave} bytes left: exit {code}: {error}");
+            if (code == 2) Assert.Equal(before, after);
             Assert.Empty(Directory.GetFiles(data, "*.broken-*"));
             using var reopened = SqliteSettingsStore.Open(db, line => Assert.Fail(line));
             Assert.Equal(7, reopened.GetInt("marker"));

@@ -11,6 +11,9 @@ internal static class AsideFile
     // Files a database engine may keep beside the main file; they belong to the copy.
     private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
 
+    /// <summary><paramref name="path"/> and the companion files SQLite may keep beside it.</summary>
+    public static IEnumerable<string> WithCompanions(string path) => [path, .. Companions.Select(c => path + c)];
+
     /// <summary>Renames <paramref name="path"/> and its companions to <c>path.WHY-TIME</c>; returns the new path.</summary>
     public static string MoveAside(string path, DateTime utcNow, string why = "broken") => Aside(path, why, utcNow, File.Move);
 

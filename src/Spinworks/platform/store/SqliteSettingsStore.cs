@@ -40,6 +40,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
         var fullPath = Path.GetFullPath(path);
         StoreLock? held = null;
+        var existed = AsideFile.WithCompanions(fullPath).Where(File.Exists).ToList();
         try
         {
             if (Directory.Exists(fullPath)) throw new IOException("a folder");
@@ -51,6 +52,12 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         catch (Exception ex) when (OpenFailure.IsExplainable(ex))
         {
+            // What SQLite created before it gave up goes again (we hold the lock, so no one else made it).
+            if (held != null)
+            {
+                foreach (var created in AsideFile.WithCompanions(fullPath).Where(File.Exists).Except(existed)) TryDelete(created);
+            }
+
             held?.Dispose();
             throw OpenFailure.Explain(fullPath, ex);
         }
@@ -58,6 +65,18 @@ public sealed class SqliteSettingsStore : ISettingsStore
         {
             held?.Dispose();
             throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Left for SQLite to reuse at the next start.
         }
     }
 
