@@ -18,7 +18,7 @@ public static class GameBoot
         LoadRemoteConfig(engine, options);
         foreach (var (key, value) in options.SetInts) engine.Store.SetInt(key, value);
         foreach (var (key, value) in options.SetFloats) engine.Store.SetFloat(key, value);
-        engine.Store.Commit();
+        engine.Saves.CommitNow(); // a full disk pauses saving; it does not stop the start
 
         using (engine.Batch()) engine.CreateObject("Pindral").AddComponent(new PindralCore { settings = PindralSettingsFile.Load(options.PindralSettingsPath ?? PindralSettingsFile.DefaultPath, Log.Warning) });
         engine.Scenes.LoadImmediately(firstScene);
