@@ -2,6 +2,7 @@ using System.Text.Json;
 using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Scenes;
+using Record = Spinworks.Platform.Record;
 
 namespace Spinworks.Tests.Saving;
 
@@ -48,5 +49,39 @@ public sealed class FullDiskTests
             .Select(l => JsonDocument.Parse(l).RootElement.GetProperty("t").GetDouble()).ToList();
         Assert.NotEmpty(times);
         Assert.Equal(times.Order(), times);
+    }
+
+    [SmallDiskFact]
+    public void Records_wait_for_the_disk_up_to_a_bound_dropping_the_oldest_and_the_log_never_throws()
+    {
+        using var disk = new SmallDisk(2 * 1024 * 1024); // room for a bound's worth once freed
+        var log = new LogSink(System.IO.Path.Combine(disk.Path, "spinworks.log"), echoToConsole: false);
+        var path = System.IO.Path.Combine(disk.Path, "records.jsonl");
+        List<string> expected;
+        using (var sink = new JsonlRecordSink(path, line => log.Write("warning", line)))
+        {
+            sink.Write(new Record(0, "logger", null, "before", null, null));
+            disk.Fill();
+            // The file's last page takes a few more; from the first that waits, a bound's worth and five more.
+            int i = 0, firstWaiting = -1;
+            while (firstWaiting < 0 || i < firstWaiting + JsonlRecordSink.MaxWaiting + 5)
+            {
+                sink.Write(new Record(1 + i, "logger", null, $"r{i}", null, null));
+                if (firstWaiting < 0 && sink.Waiting > 0) firstWaiting = i;
+                i++;
+            }
+
+            Assert.Equal(JsonlRecordSink.MaxWaiting, sink.Waiting);
+            disk.Free();
+            sink.WriteWaiting();
+            Assert.Equal(0, sink.Waiting);
+            expected = ["before", .. Enumerable.Range(0, firstWaiting).Select(n => $"r{n}"),
+                .. Enumerable.Range(firstWaiting + 5, JsonlRecordSink.MaxWaiting).Select(n => $"r{n}")];
+        }
+
+        var names = File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToList();
+        Assert.Equal(expected, names);
+        Assert.Contains(log.Lines, l => l.Contains("5 of the oldest were dropped"));
+        log.Dispose();
     }
 }
