@@ -20,16 +20,19 @@ public sealed record CommandLine
           --dump PATH               at exit, write a JSON snapshot of the game
           --screenshot PATH         window only, with --frames: draw N frames, save a PNG, exit
           --frames N                how many frames to draw before --screenshot
-          --seed N                  seed of the game's random numbers
+          --seed N                  seed of the game's random numbers and its calendar, for runs that repeat exactly
           --ads SETTINGS            simulated adverts, e.g. fill=0.8 | fill=never | fill=fail, auto=on|off,
                                     video=watch|skip, revenue=none|0.004 (comma-separated)
           --list-backups            list the saved game's backups (time, level, money) and exit
           --restore-backup NAME     put a backup in place of the saved game (which is kept aside) and exit
+          --dev-keys                in the window: the developers' keys (U money, S D A W E skills, L a strong spinner)
+          --list-keys               list every stored key: type, default, valid range, meaning
           --list-remote-keys        print every remote tuning key with its type, default and accepted values
           --help                    show this text
         """;
 
     public bool Help { get; init; }
+    public bool ListKeys { get; init; }
     public bool ListRemoteKeys { get; init; }
     public string? DataDir { get; init; }
     public string? RemoteConfig { get; init; }
@@ -45,6 +48,9 @@ public sealed record CommandLine
     public bool ListBackups { get; init; }
     public string? RestoreBackup { get; init; }
 
+    /// <summary>The developers' shortcut keys in the window; headless runs always have them.</summary>
+    public bool DevKeys { get; init; }
+
     /// <summary>The simulated adverts' settings as typed; read against the window's or the headless defaults.</summary>
     public string? Ads { get; init; }
 
@@ -53,6 +59,7 @@ public sealed record CommandLine
     {
         if (args.Contains("--help") || args.Contains("-h")) return new CommandLine { Help = true };
         if (args.Contains("--list-remote-keys")) return new CommandLine { ListRemoteKeys = true };
+        if (args.Contains("--list-keys")) return new CommandLine { ListKeys = true };
 
         var result = new CommandLine();
         var ints = new List<KeyValuePair<string, int>>();
@@ -67,8 +74,8 @@ public sealed record CommandLine
             {
                 "--data-dir" => result with { DataDir = Value(args, ref i) },
                 "--remote-config" => result with { RemoteConfig = Value(args, ref i) },
-                "--set-int" => Add(result, ints, ParseSetting(option, Value(args, ref i), ParseInt)),
-                "--set-float" => Add(result, floats, ParseSetting(option, Value(args, ref i), ParseFloat)),
+                "--set-int" => Add(result, ints, SettingRange.Check(option, ParseSetting(option, Value(args, ref i), ParseInt))),
+                "--set-float" => Add(result, floats, SettingRange.Check(option, ParseSetting(option, Value(args, ref i), ParseFloat))),
                 "--headless" => result with { Headless = true },
                 "--seconds" => result with { Seconds = ParseSeconds(Value(args, ref i)) },
                 "--script" => result with { Script = Value(args, ref i) },
@@ -79,6 +86,7 @@ public sealed record CommandLine
                 "--ads" => result with { Ads = Value(args, ref i) },
                 "--list-backups" => result with { ListBackups = true },
                 "--restore-backup" => result with { RestoreBackup = Value(args, ref i) },
+                "--dev-keys" => result with { DevKeys = true },
                 _ when option.StartsWith('-') => throw new UsageException($"unknown option {option} (see --help)"),
                 _ => throw new UsageException($"unexpected argument {option} (see --help)"),
             };
@@ -97,6 +105,7 @@ public sealed record CommandLine
         SetFloats = SetFloats,
         Seed = Seed,
         Ads = AdSettings(),
+        DeveloperKeys = Headless || DevKeys,
     };
 
     // Headless, adverts answer by themselves; in the window the player watches and closes them.

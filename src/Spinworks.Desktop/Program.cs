@@ -29,6 +29,12 @@ public static class Program
             stdout.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (commandLine.ListKeys)
+        {
+            KeyList.Write(stdout);
+            return 0;
+        }
+
         if (commandLine.ListRemoteKeys)
         {
             RemoteKeyList.Write(stdout);
@@ -52,7 +58,7 @@ public static class Program
             stderr.WriteLine($"spinworks: {ex.Message}");
             return 2;
         }
-        catch (OutputException ex)
+        catch (Exception ex) when (ex is OutputException or ScriptOutputException)
         {
             stderr.WriteLine($"spinworks: {ex.Message}");
             return 1;

@@ -1,3 +1,4 @@
+using Spinworks.Tests.Desktop;
 using Spinworks.Tests.Platform;
 using Spinworks.Tests.Saving;
 
@@ -14,6 +15,8 @@ internal static class TestProgram
         [SettingsCrashChild.Command, var path] => SettingsCrashChild.Run(path),
         [SaveKillChild.Command, var dataDir] => SaveKillChild.Run(dataDir),
         [GameChild.Command, .. var rest] => GameChild.Run(rest),
+        [WindowChild.Command, var name] => WindowChild.Run(name),
+        [SettingsCrashChild.GameCommand, var dir, var scenario] => SettingsCrashChild.RunGame(dir, scenario),
         [] => 0,
         _ => 2,
     };

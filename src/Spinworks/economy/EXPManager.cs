@@ -49,7 +49,12 @@ public sealed class EXPManager : Component
     public static int Target(int level, int expBase, float expIncrement)
     {
         int target = expBase;
-        for (int l = 2; l <= level; l++) target = (int)(target * expIncrement);
+        // Past about level 100 the target no longer fits an int: it stays at the largest one.
+        for (int l = 2; l <= level; l++)
+        {
+            float next = target * expIncrement;
+            target = next >= int.MaxValue ? int.MaxValue : (int)next;
+        }
         return target;
     }
 

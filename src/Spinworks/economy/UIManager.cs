@@ -136,7 +136,7 @@ public sealed partial class UIManager : Component
         }
         else fillImage.fillAmount -= 0.3f * Time.deltaTime;
 
-        if (Input.GetKeyDown(KeyCode.U)) IncrementCurrency(10000);
+        if (Input.GetDeveloperKeyDown(KeyCode.U)) IncrementCurrency(10000);
     }
 
     private void Tap()
@@ -187,7 +187,7 @@ public sealed partial class UIManager : Component
         }
         else _spinnerButton.interactable = false;
 
-        if (isAffordable(Row(ballCostsArray, addBallClikCount)))
+        if (isAffordable(Row(ballCostsArray, addBallClikCount)) && !BallsFull)
         {
             _ballButton.interactable = true;
             ResetAdvertButton(1);

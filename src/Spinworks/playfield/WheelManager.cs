@@ -92,7 +92,7 @@ public sealed partial class WheelManager : Component
             Settings.SetInt(Keys.IsAnySpinnerInitialized, 1);
         }
         ChangeCamPos();
-        if (Input.GetKeyDown(KeyCode.L)) AddSpinner(15, false);
+        if (Input.GetDeveloperKeyDown(KeyCode.L)) AddSpinner(15, false);
         ShowIncomeFactors();
     }
 

@@ -18,6 +18,7 @@ public static class GameBoot
         LoadRemoteConfig(engine, options);
         foreach (var (key, value) in options.SetInts) engine.Store.SetInt(key, value);
         foreach (var (key, value) in options.SetFloats) engine.Store.SetFloat(key, value);
+        StoredValueCheck.Apply(engine.Store, line => engine.LogSink.Write("warning", line));
         engine.Saves.CommitNow(); // a full disk pauses saving; it does not stop the start
 
         using (engine.Batch()) engine.CreateObject("Pindral").AddComponent(new PindralCore { settings = PindralSettingsFile.Load(options.PindralSettingsPath ?? PindralSettingsFile.DefaultPath, Log.Warning) });
@@ -42,7 +43,11 @@ public static class GameBoot
     private static Engine CreateEngine(GameOptions options)
     {
         if (options.DataDir is not { } dir)
-            return new Engine(new EngineOptions { Scenes = SceneCatalog.Build(), PassiveKeys = PassiveKeys.All, Seed = options.Seed, Log = new LogSink(null, options.EchoLogToConsole) });
+            return new Engine(new EngineOptions
+            {
+                Scenes = SceneCatalog.Build(), PassiveKeys = PassiveKeys.All, Seed = options.Seed, Log = new LogSink(null, options.EchoLogToConsole),
+                WallClock = options.WallClock, DeveloperKeys = options.DeveloperKeys,
+            });
 
         CreateDataFolder(dir);
         // The store opens first, so a game that cannot start leaves no trace, not even a log file.
@@ -60,6 +65,9 @@ public static class GameBoot
                 Scenes = SceneCatalog.Build(),
                 PassiveKeys = PassiveKeys.All,
                 Seed = options.Seed,
+                WallClock = options.WallClock,
+                DeveloperKeys = options.DeveloperKeys,
+                Preferences = new PreferenceFile(Path.Combine(dir, PreferenceFile.FileName), line => log.Write("warning", line)),
             });
         }
         catch

@@ -20,6 +20,12 @@ public sealed record GameOptions
     public int? Seed { get; init; }
     public bool EchoLogToConsole { get; init; }
 
+    /// <summary>The calendar clock; null is the machine's (tests give their own).</summary>
+    public Platform.IWallClock? WallClock { get; init; }
+
+    /// <summary>The developers' shortcut keys: on headless and in tests, off in the window unless asked for.</summary>
+    public bool DeveloperKeys { get; init; } = true;
+
     /// <summary>How the simulated adverts behave; the window passes its own (the player closes them).</summary>
     public Platform.AdSimulationSettings Ads { get; init; } = Platform.AdSimulationSettings.Headless;
 

@@ -49,6 +49,13 @@ public sealed partial class SpecialCanvasController
         specialMenu.SetActive(true);
         Settings.SetInt(Keys.IsMaster, 1);
         isMaster = true;
+        UnlockDeveloperKeys();
+    }
+
+    // An operator who has the panel may use the developers' keys too.
+    private void UnlockDeveloperKeys()
+    {
+        if (isMaster) gameObject.Engine.DeveloperKeys = true;
     }
 
     public void ClosePassScreen() => ShowPassScreen(false);

@@ -77,6 +77,7 @@ public sealed partial class SpecialCanvasController : Component
         specialMenu.SetActive(true);
         backGroundColorMenu.SetActive(true);
         isMaster = Settings.GetInt(Keys.IsMaster, 0) != 0;
+        UnlockDeveloperKeys();
     }
 
     public override void OnDestroy()

@@ -1,7 +1,9 @@
 using Spinworks.Desktop;
 using Spinworks.Economy;
 using Spinworks.Platform;
+using Spinworks.Scenes;
 using Spinworks.Tests.Platform;
+using Spinworks.Tests.Playfield;
 
 namespace Spinworks.Tests.Saving;
 
@@ -29,13 +31,16 @@ public sealed class BackupTests : IDisposable
             store.Backup("start", TimeSpan.FromHours(1));
             Assert.Empty(Backups.List()); // nothing to keep yet
             store.SetInt("coins", 5);
+            store.Commit();
             store.Backup("start", TimeSpan.FromHours(1));
+            store.SetInt("coins", 6);
+            store.Commit();
             store.Backup("start", TimeSpan.FromHours(1));
         }
 
         var only = Assert.Single(Backups.List());
         Assert.Equal("start", only.Reason);
-        Assert.Equal(5, (int)StoreBackups.Read(only)["coins"].Value); // the pending change was committed first
+        Assert.Equal(5, (int)StoreBackups.Read(only)["coins"].Value);
 
         // The same start an hour and a half later takes another.
         File.Move(only.Path, Path.Combine(Folder, $"settings-{DateTime.UtcNow.AddMinutes(-90):yyyyMMdd'T'HHmmss'Z'}-start.db"));
@@ -59,14 +64,17 @@ public sealed class BackupTests : IDisposable
         {
             store.SetInt(Keys.Currency(5), 500);
             store.SetInt(Keys.AddBallClickCount, 4);
-            switch (reset)
+            store.Commit();
+            // The caller's own part of the step, not yet committed, is not the game before it.
+            store.SetInt(Keys.Currency(5), 0);
+            Action<ISettingsStore> apply = reset switch
             {
-                case "next level": SavedState.ApplyNextLevelReset(store); break;
-                case "money": SavedState.ApplyMoneyReset(store); break;
-                case "everything": SavedState.ApplyClearAll(store); break;
-            }
-
-            Assert.NotEqual(500, store.GetInt(Keys.Currency(5)));
+                "next level" => SavedState.ApplyNextLevelReset,
+                "money" => SavedState.ApplyMoneyReset,
+                _ => SavedState.ApplyClearAll,
+            };
+            apply(store);
+            apply(store); // applied once more as the scene goes: the same commit is not copied twice
         }
 
         var backup = Assert.Single(Backups.List());
@@ -77,16 +85,47 @@ public sealed class BackupTests : IDisposable
     }
 
     [Fact]
+    public void The_step_to_the_next_level_in_a_game_keeps_one_backup_of_the_game_before_it()
+    {
+        (string Key, int Value)[] run =
+        [
+            .. FieldGame.Slots([5, 4, 3], [2], [1], [1]), .. CurrencyMath.FromLong(1_500_000).Select((g, i) => (Keys.Currency(i), g)),
+            (Keys.MaxMergeLevel, 5), (Keys.AddSpinnerClickCount, 30), (Keys.GameLevel, 1), (Keys.IsAnySpinnerInitialized, 1),
+        ];
+        var options = new GameOptions
+        {
+            DataDir = Data, Seed = 3, SetInts = [.. run.Select(r => KeyValuePair.Create(r.Key, r.Value))],
+        };
+        using (var host = GameBoot.Start(options, SceneCatalog.FirstLevel))
+        {
+            host.RunSeconds(0.5); // the button shows
+            new ScriptRunner(["click NextLevelButton"]).BeforeFrame(host);
+            host.RunSeconds(0.5);
+            Assert.Equal(1, host.Engine.Store.GetInt(Keys.CLevel));
+        }
+
+        var backup = Assert.Single(Backups.List());
+        Assert.Equal("next-level", backup.Reason);
+        var before = StoreBackups.Read(backup);
+        Assert.False(before.TryGetValue(Keys.CLevel, out var level) && level.Value != 0, "the backup is of the second level");
+        Assert.Equal(30, (int)before[Keys.AddSpinnerClickCount].Value);
+        Assert.InRange(CurrencyMath.ToLong([.. Enumerable.Range(0, 6).Select(g => (int)before[Keys.Currency(g)].Value)]), 1_500_000, 1_600_000);
+    }
+
+    [Fact]
     public void Only_the_oldest_beyond_ten_is_ever_deleted()
     {
         using var store = Open();
         store.SetInt("coins", 1);
+        store.Commit();
         store.Backup("first");
         var template = Backups.List()[0].Path;
         var old = Enumerable.Range(1, 11).Select(h => Path.Combine(Folder, $"settings-{DateTime.UtcNow.AddHours(-h):yyyyMMdd'T'HHmmss'Z'}-old.db")).ToList();
         foreach (var path in old) File.Copy(template, path);
         File.WriteAllText(Path.Combine(Folder, "notes.txt"), "the player's own file");
 
+        store.SetInt("coins", 2);
+        store.Commit();
         store.Backup("next-level");
 
         var kept = Backups.List();
@@ -104,6 +143,7 @@ public sealed class BackupTests : IDisposable
             store.SetInt(Keys.CLevel, 1);
             store.SetInt(Keys.Currency(4), 12);
             store.SetInt(Keys.Currency(5), 345);
+            store.Commit();
             store.Backup("next-level");
             store.SetInt(Keys.Currency(4), 0);
         }
@@ -131,6 +171,7 @@ public sealed class BackupTests : IDisposable
         using (var store = Open())
         {
             store.SetInt("coins", 3);
+            store.Commit();
             store.Backup("start");
         }
 

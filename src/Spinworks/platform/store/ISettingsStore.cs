@@ -36,9 +36,9 @@ public interface ISettingsStore : IDisposable
     bool HasPendingChangesOutside(IReadOnlySet<string> keys) => HasPendingChanges;
 
     /// <summary>
-    /// Commits, then keeps a copy of the saved game (before a reset, at a start); with <paramref name="unlessWithin"/>,
-    /// not when the last copy for the same <paramref name="reason"/> is younger. Failing costs a log line, nothing
-    /// more. A store that keeps nothing between runs has nothing to copy.
+    /// Keeps a copy of the saved game as last committed (before a reset, at a start); with <paramref name="unlessWithin"/>,
+    /// not when the last copy for the same <paramref name="reason"/> is younger. No copy is taken twice of the same
+    /// commit. Failing costs a log line, nothing more. A store that keeps nothing between runs has nothing to copy.
     /// </summary>
     void Backup(string reason, TimeSpan? unlessWithin = null)
     {

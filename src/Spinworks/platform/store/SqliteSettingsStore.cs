@@ -17,6 +17,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private readonly Action<string> _log;
     private StoreLock? _lock;
     private bool _disposed;
+    private long _commits;
+    private long _backedUpAtCommit = -1;
 
     private SqliteSettingsStore(SqliteConnection connection, SettingsTable table, string fullPath, Action<string> log)
     {
@@ -145,19 +147,23 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
 
         table.MarkCommitted();
+        _commits++;
     }
 
+    // The copy is of what was last committed: every commit holds whole actions, while what is pending may be
+    // half of one (a reset's caller has often changed the money already).
     public void Backup(string reason, TimeSpan? unlessWithin = null)
     {
-        var table = Live;
+        _ = Live;
         var now = DateTime.UtcNow;
         try
         {
-            if (table.Snapshot().Count == 0 && !table.HasChanges) return; // a first start has nothing to keep
+            if (_backedUpAtCommit == _commits) return; // the last copy holds exactly this
+            if (!HasRows()) return; // a first start has nothing to keep
             if (unlessWithin is { } gap && _backups.List().FirstOrDefault(b => b.Reason == reason) is { } last
                 && now - last.TakenUtc < gap) return;
-            TryCommitForBackup();
             _backups.Take(_connection, reason, now);
+            _backedUpAtCommit = _commits;
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -165,17 +171,11 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
     }
 
-    // A copy of what is on disk still beats none when the pending changes cannot be written.
-    private void TryCommitForBackup()
+    private bool HasRows()
     {
-        try
-        {
-            Commit();
-        }
-        catch (Exception ex) when (ex is SqliteException or IOException)
-        {
-            _log($"The backup holds the last saved state; newer changes could not be written ({OpenFailure.OneLine(ex.Message)}).");
-        }
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT EXISTS(SELECT 1 FROM settings);";
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 1;
     }
 
     public void Dispose()
