@@ -2,8 +2,9 @@ namespace Spinworks.Economy;
 
 /// <summary>
 /// The keys the game writes on its own while the player watches: payouts (the money and its record),
-/// experience with the level it fills, and the play clock. Their changes alone are saved once a second;
-/// anything else a frame changes is a player's doing and is saved in that frame.
+/// experience with the level it fills, the play clock, and the offline earnings' calendar and income average.
+/// Their changes alone are saved once a second; anything else a frame changes is a player's doing and is saved
+/// in that frame.
 /// </summary>
 public static class PassiveKeys
 {
@@ -14,6 +15,9 @@ public static class PassiveKeys
             Keys.PlayerExp,
             Keys.PlayerLevel,
             Keys.TotalTime,
+            .. new[] { Keys.LastSeenTime, Keys.LatestSeenTime }.SelectMany(t => new[] { Keys.HighHalf(t), Keys.LowHalf(t) }),
+            Keys.OfflineIncomeRate,
+            Keys.OfflineRateSeconds,
         ],
         StringComparer.Ordinal);
 }
