@@ -89,6 +89,9 @@ public sealed class Engine : IDisposable
     public ObjectPool Pool { get; }
     public UiSystem Ui { get; }
 
+    /// <summary>One modal at a time: the ones shown while another is open wait here.</summary>
+    public ModalQueue Modals { get; } = new();
+
     /// <summary>The game's managers that its code reaches through Instance.</summary>
     public InstanceRegistry Instances { get; } = new();
 
