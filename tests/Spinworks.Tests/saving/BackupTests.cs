@@ -99,7 +99,7 @@ public sealed class BackupTests : IDisposable
         using (var host = GameBoot.Start(options, SceneCatalog.FirstLevel))
         {
             host.RunSeconds(0.5); // the button shows
-            new ScriptRunner(["click NextLevelButton"]).BeforeFrame(host);
+            new ScriptRunner(["click NextLevelButton", "click NextLevelDialog/Panel/ConfirmButton"]).BeforeFrame(host);
             host.RunSeconds(0.5);
             Assert.Equal(1, host.Engine.Store.GetInt(Keys.CLevel));
         }
