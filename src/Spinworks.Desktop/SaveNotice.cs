@@ -8,6 +8,7 @@ namespace Spinworks.Desktop;
 public static class SaveNotice
 {
     public const string DiskFullText = "Saving paused: disk full";
+    public const string LockedText = "Saving paused: file in use";
     public const string OtherText = "Saving paused: cannot write";
 
     // Under the tap bar, clear of the tips below it and the wheel column at the side.
@@ -16,8 +17,13 @@ public static class SaveNotice
     private static readonly RColor Face = new(20, 20, 24, 220);
     private static readonly Color Ink = new(1f, 0.8f, 0.4f, 1f);
 
-    public static string? TextFor(SaveCadence saves) =>
-        !saves.IsFailing ? null : saves.IsDiskFull ? DiskFullText : OtherText;
+    public static string? TextFor(SaveCadence saves) => saves.Failure switch
+    {
+        SaveFailure.None => null,
+        SaveFailure.DiskFull => DiskFullText,
+        SaveFailure.Locked => LockedText,
+        _ => OtherText,
+    };
 
     public static void Draw(SaveCadence saves, TextPainter text, LayoutScaler scaler)
     {

@@ -103,4 +103,18 @@ public sealed class SaveCadenceTests : IDisposable
 
         Assert.Contains("money int integer 7", OnDisk());
     }
+
+    [Fact]
+    public void A_store_another_program_holds_pauses_saving_says_so_and_saves_once_it_lets_go()
+    {
+        RawDatabase.Execute(_raw, "BEGIN EXCLUSIVE;");
+        _engine.Store.SetInt("balls", 3);
+        Frames(1); // waits a second for the lock, then goes on
+        Assert.Equal(SaveFailure.Locked, _engine.Saves.Failure);
+
+        RawDatabase.Execute(_raw, "ROLLBACK;");
+        Frames((int)(SaveCadence.FailingRetrySeconds * 60));
+        Assert.Equal(SaveFailure.None, _engine.Saves.Failure);
+        Assert.Contains("balls int integer 3", OnDisk());
+    }
 }

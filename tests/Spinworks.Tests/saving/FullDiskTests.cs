@@ -30,7 +30,7 @@ public sealed class FullDiskTests
                 host.RunSeconds(1);
             }
 
-            Assert.True(engine.Saves.IsFailing && engine.Saves.IsDiskFull, "saves did not notice the full disk");
+            Assert.Equal(SaveFailure.DiskFull, engine.Saves.Failure);
             Assert.True(sink.Waiting > 0, "no record waited for the disk");
             balls = engine.Store.GetInt(Keys.AddBallClickCount);
             Assert.True(balls > 0, "nothing was bought while the disk was full");

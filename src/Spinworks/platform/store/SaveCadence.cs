@@ -24,8 +24,8 @@ public sealed class SaveCadence(ISettingsStore store, IRecordSink records, IRead
     /// <summary>True while the last commit failed; false again once one succeeds.</summary>
     public bool IsFailing { get; private set; }
 
-    /// <summary>True when the last failure was a full disk (the window says so).</summary>
-    public bool IsDiskFull { get; private set; }
+    /// <summary>Why, while <see cref="IsFailing"/> (the window says so).</summary>
+    public SaveFailure Failure { get; private set; }
 
     /// <summary>The end of a frame of <paramref name="unscaledSeconds"/>; <paramref name="force"/> commits whatever is pending.</summary>
     public void EndOfFrame(double unscaledSeconds, bool force = false)
@@ -58,13 +58,15 @@ public sealed class SaveCadence(ISettingsStore store, IRecordSink records, IRead
             store.Commit();
             if (IsFailing) log.Write("warning", "settings are being saved again");
             IsFailing = false;
-            IsDiskFull = false;
+            Failure = SaveFailure.None;
         }
         catch (Exception ex) when (ex is System.Data.Common.DbException or IOException or UnauthorizedAccessException)
         {
             if (!IsFailing) log.Write("error", $"settings could not be saved ({ex.Message}); trying again every few seconds");
             IsFailing = true;
-            IsDiskFull = DiskFull.Is(ex);
+            Failure = DiskFull.Is(ex) ? SaveFailure.DiskFull
+                : ex is Microsoft.Data.Sqlite.SqliteException sqlite && (sqlite.SqliteErrorCode & 0xFF) is 5 or 6 ? SaveFailure.Locked // BUSY, LOCKED
+                : SaveFailure.Other;
         }
     }
 }
