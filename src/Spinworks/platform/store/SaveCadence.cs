@@ -1,8 +1,8 @@
 namespace Spinworks.Platform;
 
 /// <summary>
-/// When the engine commits the store. A frame that changed anything but the passive keys (what payouts,
-/// experience and the play clock write on their own) commits at its end, so a crash never costs a player's
+/// When the engine commits the store. A frame that changed anything but the passive keys (the keys the game
+/// writes on its own: payouts, experience, clocks) commits at its end, so a crash never costs a player's
 /// action; passive changes alone wait at most <see cref="PassiveIntervalSeconds"/>. A store that cannot write
 /// keeps its changes pending and the game goes on: the log says so once per run of failures, and
 /// <see cref="IsFailing"/> lets the window tell the player. Records that had to wait are offered to the disk
@@ -21,11 +21,10 @@ public sealed class SaveCadence(ISettingsStore store, IRecordSink records, IRead
     private double _sinceAttempt;
     private double _sinceRecords;
 
-    /// <summary>True while the last commit failed; false again once one succeeds.</summary>
-    public bool IsFailing { get; private set; }
-
-    /// <summary>Why, while <see cref="IsFailing"/> (the window says so).</summary>
+    /// <summary>Why the last commit failed (the window says so); <see cref="SaveFailure.None"/> once one succeeds.</summary>
     public SaveFailure Failure { get; private set; }
+
+    public bool IsFailing => Failure != SaveFailure.None;
 
     /// <summary>The end of a frame of <paramref name="unscaledSeconds"/>; <paramref name="force"/> commits whatever is pending.</summary>
     public void EndOfFrame(double unscaledSeconds, bool force = false)
@@ -57,13 +56,11 @@ public sealed class SaveCadence(ISettingsStore store, IRecordSink records, IRead
         {
             store.Commit();
             if (IsFailing) log.Write("warning", "settings are being saved again");
-            IsFailing = false;
             Failure = SaveFailure.None;
         }
         catch (Exception ex) when (ex is System.Data.Common.DbException or IOException or UnauthorizedAccessException)
         {
             if (!IsFailing) log.Write("error", $"settings could not be saved ({ex.Message}); trying again every few seconds");
-            IsFailing = true;
             Failure = DiskFull.Is(ex) ? SaveFailure.DiskFull
                 : ex is Microsoft.Data.Sqlite.SqliteException sqlite && (sqlite.SqliteErrorCode & 0xFF) is 5 or 6 ? SaveFailure.Locked // BUSY, LOCKED
                 : SaveFailure.Other;
