@@ -12,7 +12,7 @@ internal static class TestProgram
     public static int Main(string[] args) => args switch
     {
         [SettingsCrashChild.Command, var path] => SettingsCrashChild.Run(path),
-        [WindowChild.Command, var name] => WindowChild.Run(name),
+        [ChildRun.Command, var name] => ChildRun.Run(name),
         [SettingsCrashChild.GameCommand, var dir, var scenario] => SettingsCrashChild.RunGame(dir, scenario),
         [] => 0,
         _ => 2,
