@@ -15,7 +15,7 @@ internal static class TestProgram
         [SettingsCrashChild.Command, var path] => SettingsCrashChild.Run(path),
         [SaveKillChild.Command, var dataDir] => SaveKillChild.Run(dataDir),
         [GameChild.Command, .. var rest] => GameChild.Run(rest),
-        [WindowChild.Command, var name] => WindowChild.Run(name),
+        [ChildRun.Command, var name] => ChildRun.Run(name),
         [SettingsCrashChild.GameCommand, var dir, var scenario] => SettingsCrashChild.RunGame(dir, scenario),
         [] => 0,
         _ => 2,

@@ -132,7 +132,7 @@ public sealed class ProgramTests : IDisposable
 
     [Fact]
     public void Without_a_display_the_window_says_so_in_one_line() =>
-        WindowChild.Check(nameof(WindowChecks.Without_a_display_the_window_says_so_in_one_line), withoutDisplay: true);
+        ChildRun.Check(nameof(ChildChecks.Without_a_display_the_window_says_so_in_one_line), new Dictionary<string, string?> { ["DISPLAY"] = null });
 
     private string Script(params string[] lines)
     {
