@@ -97,6 +97,7 @@ public sealed class GameWindow : IDisposable
         long start = Stopwatch.GetTimestamp();
         BeginDrawing();
         _renderer.Draw(engine, Scaler, GetScreenHeight());
+        SaveNotice.Draw(engine.Saves, _renderer.Text, Scaler);
         if (_showStats) StatsOverlay.Draw(stats);
         stats.Add(FrameStats.Phase.Renderer, start);
 

@@ -43,6 +43,7 @@ public static class WelcomeBackLayout
         HudBuilder.Label(engine, "EarnedCaption", p, "Your spinners earned", 20, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(380, 30), HudBuilder.Ink);
         var amount = HudBuilder.Label(engine, "AmountText", p, "", 48, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(380, 60),
             Color.FromHex("#1E8E4E"), bold: true);
+        amount.suffix = CurrencyStyle.PlainSign;
         var limit = HudBuilder.Label(engine, "LimitText", p, "", 15, new Vector2(0.5f, 0), new Vector2(0, 242), new Vector2(380, 24), new Color(0.45f, 0.48f, 0.55f));
 
         var collect = engine.CreateObject("CollectButton", p).AddComponent(new Button { color = Color.FromHex("#2D9CDB"), cornerRadius = 28 });
