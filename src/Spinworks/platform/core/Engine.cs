@@ -154,7 +154,7 @@ public sealed class Engine : IDisposable
     {
         c.CreationOrder = _nextCreationOrder++;
         _components.Add(c);
-        if (UpdateHook.IsOverriddenBy(c)) _updaters.Add(c);
+        if (OverriddenHooks.Update(c)) _updaters.Add(c);
         if (_batchDepth > 0) _batchQueue.Add(c);
         else Activate(c);
     }
