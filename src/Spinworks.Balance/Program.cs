@@ -1,17 +1,24 @@
-using Spinworks.Balance;
+namespace Spinworks.Balance;
 
-try
+/// <summary>The balance simulator. Exit codes: 0 done, 2 a bad option or an input file that cannot be used.</summary>
+public static class Program
 {
-    var options = BalanceOptions.Parse(args);
-    if (options.Help)
+    public static int Main(string[] args)
     {
-        Console.WriteLine(BalanceOptions.Usage);
-        return 0;
+        try
+        {
+            var options = BalanceOptions.Parse(args);
+            if (options.Help)
+            {
+                Console.WriteLine(BalanceOptions.Usage);
+                return 0;
+            }
+            return options.Merge.Count > 0 ? BalanceApp.Merge(options) : BalanceApp.Run(options);
+        }
+        catch (BalanceUsageException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
     }
-    return options.Merge.Count > 0 ? BalanceApp.Merge(options) : BalanceApp.Run(options);
-}
-catch (BalanceUsageException e)
-{
-    Console.Error.WriteLine(e.Message);
-    return 2;
 }
