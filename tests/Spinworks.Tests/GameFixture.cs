@@ -6,7 +6,7 @@ namespace Spinworks.Tests;
 
 /// <summary>
 /// A whole game in memory: a fresh engine through the real boot, run by seconds, pressed by widget name,
-/// with its records and log at hand. Tests that use it belong to the "engine" collection.
+/// with its records and log at hand. Each game is its own: tests using it run in parallel.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {

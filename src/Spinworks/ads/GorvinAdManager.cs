@@ -29,10 +29,12 @@ public sealed partial class GorvinAdManager : Component
         SkillSwitch = 12,
     }
 
-    public static GorvinAdManager? Instance { get; private set; }
+    public static GorvinAdManager? Instance => Engine.Current?.Instances.Get<GorvinAdManager>();
 
     /// <summary>Purpose of the rewarded advert now requested; the latest request wins.</summary>
-    public static RewardType currentType;
+    public static RewardType currentType { get => Requested.currentType; set => Requested.currentType = value; }
+
+    private static RewardRequest Requested => Engine.Require().State.Of<RewardRequest>();
 
     private readonly string _appKey = BuildSettings.MediationAppKey;
 
@@ -53,12 +55,7 @@ public sealed partial class GorvinAdManager : Component
 
     public override void Awake()
     {
-        if (Instance is { IsDestroyed: false } other && other != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
+        if (!gameObject.Engine.Instances.Claim(this)) { Destroy(gameObject); return; }
         gameObject.Engine.DontDestroyOnLoad(gameObject);
 
         ActivateSocialSdk();
@@ -78,8 +75,7 @@ public sealed partial class GorvinAdManager : Component
 
     public override void OnDestroy()
     {
-        if (Instance != this) return;
-        Instance = null;
+        if (!gameObject.Engine.Instances.Release(this)) return;
         var mediation = SimulatedMediation.Current;
         mediation.InterstitialOpened -= OnInterOpened;
         mediation.InterstitialClosed -= OnInterClosed;

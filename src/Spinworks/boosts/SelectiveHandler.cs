@@ -35,17 +35,7 @@ public sealed partial class SelectiveHandler : Component
 
     public override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
-    }
-
-    public override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
+        if (!gameObject.Engine.Instances.Claim(this)) { Destroy(this); return; }
     }
 
     public override void OnEnable()

@@ -1,20 +1,18 @@
+using Spinworks.Platform;
+
 namespace Spinworks.Economy;
 
-/// <summary>Values that come with the build. Each can be replaced through an environment variable of the same role.</summary>
+/// <summary>Values that come with the build, read from the running game (from the environment when it was given none).</summary>
 public static class BuildSettings
 {
+    private static BuildValues Values => Engine.Require().State.Of(BuildValues.FromEnvironment);
+
     /// <summary>The advert mediation's application key.</summary>
-    public static string MediationAppKey => FromEnvironment("SPINWORKS_MEDIATION_APP_KEY", "a3c07e2d9");
+    public static string MediationAppKey => Values.MediationAppKey;
 
     /// <summary>Attribution tokens sent when the game level reaches 10, 20, 30, 40 and 50.</summary>
-    public static IReadOnlyList<string> AttributionTokens { get; } =
-        FromEnvironment("SPINWORKS_ATTRIBUTION_TOKENS", "k4wpzr,b8tmva,x2dhqe,r5nsjy,g9cfuw").Split(',') is { Length: 5 } tokens
-            ? tokens
-            : ["k4wpzr", "b8tmva", "x2dhqe", "r5nsjy", "g9cfuw"];
+    public static IReadOnlyList<string> AttributionTokens => Values.AttributionTokens;
 
     /// <summary>The tuning panel's four-digit access code.</summary>
-    public static string AccessCode => FromEnvironment("SPINWORKS_ACCESS_CODE", "4126");
-
-    private static string FromEnvironment(string name, string fallback) =>
-        Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value : fallback;
+    public static string AccessCode => Values.AccessCode;
 }

@@ -10,7 +10,7 @@ namespace Spinworks.Economy;
 /// <summary>Experience from paying deliveries; filling a level's target raises the player level and opens the skill cards.</summary>
 public sealed class EXPManager : Component
 {
-    public static EXPManager? Instance { get; private set; }
+    public static EXPManager? Instance => Engine.Current?.Instances.Get<EXPManager>();
 
     /// <summary>Progress bar: its horizontal scale shows the progress.</summary>
     public Image expBar = null!;
@@ -31,17 +31,7 @@ public sealed class EXPManager : Component
 
     public override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
-    }
-
-    public override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
+        if (!gameObject.Engine.Instances.Claim(this)) { Destroy(this); return; }
     }
 
     public override void Start()

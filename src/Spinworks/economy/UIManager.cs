@@ -12,7 +12,9 @@ namespace Spinworks.Economy;
 /// </summary>
 public sealed partial class UIManager : Component
 {
-    public static UIManager? Instance { get; private set; }
+    public static UIManager? Instance => Engine.Current?.Instances.Get<UIManager>();
+
+    private static EconomyShared Shared => Engine.Require().State.Of<EconomyShared>();
 
     // Scene references.
     public GameObject addSpinner = null!;
@@ -37,12 +39,12 @@ public sealed partial class UIManager : Component
     public int[] maxCur = CurrencyMath.Zero();
     public int[] maxSpend = CurrencyMath.Zero();
 
-    public static int addSpinnerClickCount;
+    public static int addSpinnerClickCount { get => Shared.addSpinnerClickCount; set => Shared.addSpinnerClickCount = value; }
     public int addBallClikCount;
     public int mergeClickCount;
     public int incomeClickCount;
     public int addWheelClickCount;
-    public static int wheelCount;
+    public static int wheelCount { get => Shared.wheelCount; set => Shared.wheelCount = value; }
 
     public int[,] spinnerCostArray = new int[0, 6];
     public int[,] ballCostsArray = new int[0, 6];
@@ -64,7 +66,7 @@ public sealed partial class UIManager : Component
     public float rMulti = 1f;
 
     /// <summary>Spinner speed factor read by spinner data; nothing changes it.</summary>
-    public static float speedMultiplier = 1f;
+    public static float speedMultiplier { get => Shared.speedMultiplier; set => Shared.speedMultiplier = value; }
 
     public bool cooling;
     public float cooldownTime = 1f;
@@ -85,17 +87,7 @@ public sealed partial class UIManager : Component
 
     public override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
-    }
-
-    public override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
+        if (!gameObject.Engine.Instances.Claim(this)) { Destroy(this); return; }
     }
 
     public override void Start()

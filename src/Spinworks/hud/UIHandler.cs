@@ -61,7 +61,7 @@ public sealed partial class UIHandler : Component
     public float specialTick = 130f;
     public float speedUpTick = 200f;
 
-    public static UIHandler? Instance { get; private set; }
+    public static UIHandler? Instance => Engine.Current?.Instances.Get<UIHandler>();
 
     public float minuteTick = 60f;
     public float transactionTick = 120f;
@@ -88,22 +88,12 @@ public sealed partial class UIHandler : Component
 
     public override void Awake()
     {
-        if (Instance is { IsDestroyed: false } other && other != this)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
-        // The switches are statics; a new scene's HUD starts them at their defaults, as its own fields would.
+        if (!gameObject.Engine.Instances.Claim(this)) { Destroy(this); return; }
+        // The switches outlive the scene; a new scene's HUD starts them at their defaults, as its own fields would.
         adRotateSpeed = 1f;
         adIncomeMulti = 1f;
         activeWheelNo = 0;
         isSelectiveActive = false;
-    }
-
-    public override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     public override void Start()

@@ -17,7 +17,7 @@ public sealed class BallManager : Component
     private const int LastQueuePoint = 16;
 
     /// <summary>The last one created; everything in the game uses the first holder of the wheel manager.</summary>
-    public static BallManager? Instance { get; private set; }
+    public static BallManager? Instance => Engine.Current?.Instances.Get<BallManager>();
 
     /// <summary>The queue, head first.</summary>
     public List<Transform> balls = [];
@@ -52,12 +52,7 @@ public sealed class BallManager : Component
     /// <summary>Balls on their way back through a pipe.</summary>
     public int BallsInPipes { get; private set; }
 
-    public override void Awake() => Instance = this;
-
-    public override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    public override void Awake() => gameObject.Engine.Instances.Replace(this);
 
     public override void Start() => CheckPaths();
 

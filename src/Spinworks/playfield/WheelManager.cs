@@ -16,7 +16,7 @@ public sealed partial class WheelManager : Component
 {
     public const int SlotsPerWheel = 7;
 
-    public static WheelManager? Instance { get; private set; }
+    public static WheelManager? Instance => Engine.Current?.Instances.Get<WheelManager>();
 
     /// <summary>Only its length is used: new balls appear on that point of the first pipe.</summary>
     public List<Transform> balls = [];
@@ -59,19 +59,9 @@ public sealed partial class WheelManager : Component
 
     public override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!gameObject.Engine.Instances.Claim(this)) { Destroy(this); return; }
         wheelNo = Settings.GetInt(Keys.WheelNo, 0);
         for (int w = 1; w <= wheelNo && w < wheels.Count; w++) wheels[w].gameObject.SetActive(true);
-    }
-
-    public override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     public override void Start()

@@ -5,7 +5,7 @@ namespace Spinworks.Publisher;
 /// <summary>The publisher layer's own object in the first scene; records are dropped while it is missing.</summary>
 public sealed class PindralCore : Component
 {
-    public static PindralCore? Instance { get; private set; }
+    public static PindralCore? Instance => Engine.Current?.Instances.Get<PindralCore>();
 
     /// <summary>The level the layer reports as current, set by every level-started record.</summary>
     public int currentLevel;
@@ -14,17 +14,7 @@ public sealed class PindralCore : Component
 
     public override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(this);
-            return;
-        }
-        Instance = this;
+        if (!gameObject.Engine.Instances.Claim(this)) { Destroy(this); return; }
         gameObject.Engine.DontDestroyOnLoad(gameObject);
-    }
-
-    public override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
+using Spinworks.Platform;
 
 namespace Spinworks.Publisher;
 
@@ -13,25 +14,20 @@ public sealed class RemoteConfig
 {
     public const string NotTagged = "NOT_TAGGED";
 
-    private static RemoteConfig? instance;
-
     private readonly Dictionary<string, string?> variables = new(StringComparer.Ordinal);
 
     /// <summary>The publisher's user tag.</summary>
     public string userTag = NotTagged;
 
-    // The game uses the shared instance; tests may build their own.
+    // The game uses its engine's instance; tests may build their own.
     internal RemoteConfig()
     {
     }
 
-    public static RemoteConfig GetInstance() => instance ??= new RemoteConfig();
+    /// <summary>The running game's remote values: each engine holds its own, empty until filled.</summary>
+    public static RemoteConfig GetInstance() => Of(Engine.Require());
 
-    /// <summary>Empties the shared instance, as a fresh start of the layer would.</summary>
-    public static void Reset()
-    {
-        instance?.Clear();
-    }
+    public static RemoteConfig Of(Engine engine) => engine.State.Of(static () => new RemoteConfig());
 
     /// <summary>
     /// Replaces the map with one back-end answer: parallel key and value lists, the
@@ -161,11 +157,5 @@ public sealed class RemoteConfig
         {
             return false;
         }
-    }
-
-    private void Clear()
-    {
-        variables.Clear();
-        userTag = NotTagged;
     }
 }

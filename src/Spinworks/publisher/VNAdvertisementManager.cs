@@ -16,9 +16,6 @@ public sealed class VNAdvertisementManager : Component
     /// <summary>Real seconds before a load that found no advert is asked again.</summary>
     public const double LoadRetrySeconds = 5;
 
-    // Only a pointer to the current engine's manager: it is checked against that engine on every use.
-    private static VNAdvertisementManager? instance;
-
     private bool _sdkReady;
     private bool _rewardReceived;
     private string? _appKey;
@@ -40,10 +37,9 @@ public sealed class VNAdvertisementManager : Component
         get
         {
             var engine = Engine.Require();
-            if (instance is { IsDestroyed: false } live && live.gameObject.Engine == engine) return live;
-            instance = engine.FindObjectOfType<VNAdvertisementManager>()
-                ?? engine.CreateObject(ObjectName).AddComponent<VNAdvertisementManager>();
-            return instance;
+            return engine.Instances.Get<VNAdvertisementManager>()
+                ?? engine.Instances.Replace(engine.FindObjectOfType<VNAdvertisementManager>()
+                    ?? engine.CreateObject(ObjectName).AddComponent<VNAdvertisementManager>());
         }
     }
 
@@ -60,12 +56,7 @@ public sealed class VNAdvertisementManager : Component
 
     public override void Awake()
     {
-        if (instance is { IsDestroyed: false } other && other != this && other.gameObject.Engine == gameObject.Engine)
-        {
-            Destroy(this);
-            return;
-        }
-        instance = this;
+        if (!gameObject.Engine.Instances.Claim(this)) { Destroy(this); return; }
         gameObject.Engine.DontDestroyOnLoad(gameObject);
     }
 
@@ -129,7 +120,6 @@ public sealed class VNAdvertisementManager : Component
 
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
         if (_appKey is null) return;
         var mediation = Mediation;
         mediation.Initialized -= OnMediationInitialized;

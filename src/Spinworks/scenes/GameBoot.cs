@@ -3,7 +3,7 @@ using Spinworks.Publisher;
 
 namespace Spinworks.Scenes;
 
-/// <summary>Puts a game together: store, records, log, remote values, the publisher's object; then opens build index 0.</summary>
+/// <summary>Puts a game together: store, records, log, build and remote values, the publisher's object; then opens build index 0.</summary>
 public static class GameBoot
 {
     public const string RemoteConfigFileName = "remote-config.json";
@@ -12,7 +12,8 @@ public static class GameBoot
     {
         var engine = CreateEngine(options);
         SimulatedMediation.Configure(engine, options.Ads);
-        LoadRemoteConfig(options);
+        engine.State.Set(options.Build);
+        LoadRemoteConfig(engine, options);
         foreach (var (key, value) in options.SetInts) engine.Store.SetInt(key, value);
         foreach (var (key, value) in options.SetFloats) engine.Store.SetFloat(key, value);
         engine.Store.Commit();
@@ -23,9 +24,9 @@ public static class GameBoot
     }
 
     // Filled once at start-up; a file that cannot be read leaves it empty, and every getter gives its default.
-    private static void LoadRemoteConfig(GameOptions options)
+    private static void LoadRemoteConfig(Engine engine, GameOptions options)
     {
-        var remote = RemoteConfig.GetInstance();
+        var remote = RemoteConfig.Of(engine);
         if (options.RemoteValues is { } values)
         {
             remote.Fill([.. values.Keys], [.. values.Values]);

@@ -20,6 +20,9 @@ public sealed record GameOptions
     /// <summary>How the simulated adverts behave; the window passes its own (the player closes them).</summary>
     public Platform.AdSimulationSettings Ads { get; init; } = Platform.AdSimulationSettings.Headless;
 
+    /// <summary>The build's key, tokens and access code; the environment may replace each.</summary>
+    public Economy.BuildValues Build { get; init; } = Economy.BuildValues.FromEnvironment();
+
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "spinworks");
 }

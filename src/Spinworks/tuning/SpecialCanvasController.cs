@@ -20,7 +20,7 @@ public sealed partial class SpecialCanvasController : Component
     public GameObject backgroundObject = null!;
     public GameObject uiObject = null!;
 
-    public static SpecialCanvasController? Instance { get; private set; }
+    public static SpecialCanvasController? Instance => Engine.Current?.Instances.Get<SpecialCanvasController>();
 
     public int openCanvasPressCount;
     public int openCanvasPressCount2;
@@ -72,14 +72,8 @@ public sealed partial class SpecialCanvasController : Component
 
     public override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
-        {
-            // A removed copy leaves its menus as they are, so nothing of it stays on screen.
-            Destroy(this);
-            isMaster = Settings.GetInt(Keys.IsMaster, 0) != 0;
-            return;
-        }
-        Instance = this;
+        // A removed copy leaves its menus as they are, so nothing of it stays on screen.
+        if (!gameObject.Engine.Instances.Claim(this)) { Destroy(this); isMaster = Settings.GetInt(Keys.IsMaster, 0) != 0; return; }
         specialMenu.SetActive(true);
         backGroundColorMenu.SetActive(true);
         isMaster = Settings.GetInt(Keys.IsMaster, 0) != 0;
@@ -87,7 +81,6 @@ public sealed partial class SpecialCanvasController : Component
 
     public override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
         _picker?.Close();
         _pendingReset?.Invoke(gameObject.Engine.Store);
     }

@@ -2,7 +2,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Ads;
 
-[Collection("engine")]
 public sealed class BannerTests
 {
     [Theory]

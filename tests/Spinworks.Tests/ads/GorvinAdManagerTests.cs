@@ -5,13 +5,8 @@ using Spinworks.Tuning;
 
 namespace Spinworks.Tests.Ads;
 
-[Collection("engine")]
-public sealed class GorvinAdManagerTests : IDisposable
+public sealed class GorvinAdManagerTests
 {
-    public GorvinAdManagerTests() => SpecialCanvasController.isAddRemoved = false;
-
-    public void Dispose() => SpecialCanvasController.isAddRemoved = false;
-
     // The three upgrade purposes, through a video that ends each way.
     [Theory]
     [InlineData("", "ball", 1, "rw_tapped,rw_successful,AddBall,watched_rewarded,custom_ad_impression,Watched_Rewarded_1")]

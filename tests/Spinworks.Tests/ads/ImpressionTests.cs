@@ -2,7 +2,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Ads;
 
-[Collection("engine")]
 public sealed class ImpressionTests
 {
     // revenue -1 stands for an impression without revenue.

@@ -4,7 +4,6 @@ using Spinworks.Publisher;
 
 namespace Spinworks.Tests.Ads;
 
-[Collection("engine")]
 public sealed class InterstitialTests
 {
     private const string Overlay = "AdInterstitial";

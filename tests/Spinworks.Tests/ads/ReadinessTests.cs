@@ -4,7 +4,6 @@ using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Ads;
 
-[Collection("engine")]
 public sealed class ReadinessTests
 {
     [Theory]

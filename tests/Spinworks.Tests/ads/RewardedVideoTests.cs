@@ -2,7 +2,6 @@ using Spinworks.Publisher;
 
 namespace Spinworks.Tests.Ads;
 
-[Collection("engine")]
 public sealed class RewardedVideoTests
 {
     private const string Overlay = "AdRewardedVideo";

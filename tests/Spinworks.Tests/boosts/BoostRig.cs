@@ -83,10 +83,5 @@ public sealed class BoostRig : IDisposable
 
     public IEnumerable<Record> Publisher(string name) => Game.RecordsOf("publisher").Where(r => r.Name == name);
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        UIHandler.isSelectiveActive = false;
-        SpecialCanvasController.isAddRemoved = false;
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -2,7 +2,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Boosts;
 
-[Collection("engine")]
 public sealed class RewardedButtonHandlerTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Boosts;
 
-[Collection("engine")]
 public sealed class SkillTakeTests
 {
     // Card number, the record of its free take, and the value it reports on a fresh store.

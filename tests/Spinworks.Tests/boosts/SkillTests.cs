@@ -4,7 +4,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Boosts;
 
-[Collection("engine")]
 public sealed class SkillTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Spinworks.Publisher;
 
 namespace Spinworks.Tests.Boosts;
 
-[Collection("engine")]
 public sealed class SpecialSpinnerTests
 {
     private static readonly string[] Parts = ["AdButton", "VideoButton", "TimeText", "CostText"];

@@ -5,7 +5,6 @@ using Spinworks.Tests.Playfield;
 
 namespace Spinworks.Tests.Economy;
 
-[Collection("engine")]
 public sealed class ExperienceTests
 {
     [Fact]
@@ -28,12 +27,8 @@ public sealed class ExperienceTests
         using var game = new FieldGame([(Keys.PlayerLevel, storedLevel), (Keys.PlayerExp, storedXp)], frozen: true);
         var experience = EXPManager.Instance!;
         UIHandler.isSelectiveActive = false;
-        try
-        {
-            experience.IncreaseEXP(gain);
-            Assert.Equal(chooser, UIHandler.isSelectiveActive);
-        }
-        finally { UIHandler.isSelectiveActive = false; }
+        experience.IncreaseEXP(gain);
+        Assert.Equal(chooser, UIHandler.isSelectiveActive);
 
         Assert.Equal((level, xp, target), (experience.currentLevel, experience.currentXP, experience.currentEXPTarget));
         Assert.Equal(level, game.Engine.Store.GetInt(Keys.PlayerLevel, 1));

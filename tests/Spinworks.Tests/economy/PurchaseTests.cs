@@ -7,7 +7,6 @@ using Record = Spinworks.Platform.Record;
 
 namespace Spinworks.Tests.Economy;
 
-[Collection("engine")]
 public sealed class PurchaseTests
 {
     private static (string, int)[] Money(long amount) => [.. CurrencyMath.FromLong(amount).Select((g, i) => (Keys.Currency(i), g))];

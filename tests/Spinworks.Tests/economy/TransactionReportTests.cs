@@ -4,7 +4,6 @@ using Spinworks.Tests.Playfield;
 
 namespace Spinworks.Tests.Economy;
 
-[Collection("engine")]
 public sealed class TransactionReportTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Economy;
 
-[Collection("engine")]
 public sealed class UIManagerTests
 {
     private static GameFixture Game(params (string Key, int Value)[] ints) =>

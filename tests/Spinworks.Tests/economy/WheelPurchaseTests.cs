@@ -5,7 +5,6 @@ using Spinworks.Tests.Playfield;
 
 namespace Spinworks.Tests.Economy;
 
-[Collection("engine")]
 public sealed class WheelPurchaseTests
 {
     private static (string, int)[] Money(long amount) => [.. CurrencyMath.FromLong(amount).Select((g, i) => (Keys.Currency(i), g))];

@@ -7,7 +7,6 @@ using Spinworks.Playfield;
 
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class BoostTests
 {
     private static readonly Dictionary<string, (Action<UIHandler> Take, Func<float> Factor, float Boosted)> Boosts = new()

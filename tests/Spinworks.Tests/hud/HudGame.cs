@@ -23,7 +23,6 @@ public sealed class HudGame : IDisposable
             new(Keys.IsAddRemoved, adsOff ? 1 : 0),
         };
         stored.AddRange((ints ?? []).Select(i => KeyValuePair.Create(i.Key, i.Value)));
-        SpecialCanvasController.isAddRemoved = adsOff;
         Game = new GameFixture(new GameOptions
         {
             Seed = 5,
@@ -32,6 +31,7 @@ public sealed class HudGame : IDisposable
             RemoteValues = remote,
             Ads = adSettings,
         });
+        SpecialCanvasController.isAddRemoved = adsOff;
         Game.Frames(1);
     }
 
@@ -49,9 +49,5 @@ public sealed class HudGame : IDisposable
 
     public IEnumerable<string?> SocialEvents => Game.RecordsOf("social").Select(r => r.Name);
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        SpecialCanvasController.isAddRemoved = false;
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -3,7 +3,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class HudVisibilityTests
 {
     private static readonly Dictionary<string, Action<UIHandler, bool>> Switches = new()

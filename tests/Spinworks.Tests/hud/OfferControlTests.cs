@@ -5,7 +5,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class OfferControlTests
 {
     private static readonly Dictionary<string, Func<UIHandler, GameObject>> PopUps = new()

@@ -3,7 +3,6 @@ using Spinworks.Hud;
 
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class OfferTimerTests
 {
     private static readonly Dictionary<string, Func<HudGame, bool>> Outcomes = new()

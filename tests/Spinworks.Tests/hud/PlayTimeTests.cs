@@ -4,7 +4,6 @@ using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class PlayTimeTests
 {
     [Fact]

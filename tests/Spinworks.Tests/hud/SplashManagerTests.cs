@@ -3,7 +3,6 @@ using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class SplashManagerTests
 {
     private static GameFixture Splash(int cLevel) =>

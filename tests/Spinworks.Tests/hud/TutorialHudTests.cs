@@ -2,7 +2,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class TutorialHudTests
 {
     private static bool Shown(GameFixture game, string name) => game.Engine.Find(name, includeInactive: true)!.activeSelf;

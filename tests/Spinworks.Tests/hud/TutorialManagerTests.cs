@@ -6,7 +6,6 @@ using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class TutorialManagerTests
 {
     private static GameFixture Game(bool completed = false, string? idleTime = null) => new(new GameOptions

@@ -4,7 +4,6 @@ using Spinworks.Tests.Platform;
 
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class WheelSelectTutorialTests
 {
     [Theory]

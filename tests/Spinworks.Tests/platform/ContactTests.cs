@@ -3,7 +3,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Platform;
 
-[Collection("engine")]
 public sealed class ContactTests
 {
     private static (Probe Probe, TriggerVolume Volume) Ball(EngineFixture f, string name, Vector3 at, float radius = 0.5f)

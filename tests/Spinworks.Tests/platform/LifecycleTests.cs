@@ -2,7 +2,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Platform;
 
-[Collection("engine")]
 public sealed class LifecycleTests
 {
     [Fact]
@@ -82,7 +81,6 @@ public sealed class LifecycleTests
     public void A_second_singleton_that_destroys_itself_in_Awake_gets_no_Start_or_Update(bool inBatch)
     {
         using var f = new EngineFixture();
-        SingletonProbe.Instance = null;
         var first = f.Create("First").AddComponent(new SingletonProbe(f.Log));
         f.Frames();
         f.Log.Clear();
@@ -102,7 +100,6 @@ public sealed class LifecycleTests
         Assert.DoesNotContain("Second.Update", f.Log);
         Assert.DoesNotContain("Second.OnEnable", f.Log);
         Assert.Equal(["First", "First"], f.Hook("Update"));
-        SingletonProbe.Instance = null;
     }
 
     [Fact]

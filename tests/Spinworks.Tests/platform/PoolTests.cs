@@ -3,7 +3,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Platform;
 
-[Collection("engine")]
 public sealed class PoolTests
 {
     private static Prefab BallTemplate(List<string> log, Action<GameObject>? extra = null) => new("Ball", engine =>

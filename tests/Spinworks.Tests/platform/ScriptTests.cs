@@ -4,7 +4,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Platform;
 
-[Collection("engine")]
 public sealed class ScriptTests
 {
     private static void BuildHud(Engine engine)

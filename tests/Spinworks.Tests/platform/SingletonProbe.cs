@@ -5,22 +5,13 @@ namespace Spinworks.Tests.Platform;
 /// <summary>The game's singleton pattern: a second copy destroys its own object in Awake.</summary>
 public sealed class SingletonProbe(List<string> log) : Probe(log)
 {
-    public static SingletonProbe? Instance { get; set; }
+    public static SingletonProbe? Instance => Engine.Current?.Instances.Get<SingletonProbe>();
 
     public override void Awake()
     {
         Write("Awake");
-        if (Instance != null && Instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
+        if (!gameObject.Engine.Instances.Claim(this)) Destroy(gameObject);
     }
 
-    public override void OnDestroy()
-    {
-        Write("OnDestroy");
-        if (Instance == this) Instance = null;
-    }
+    public override void OnDestroy() => Write("OnDestroy");
 }

@@ -2,7 +2,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Platform;
 
-[Collection("engine")]
 public sealed class StoreCommitFailureTests
 {
     // A store whose disk refuses the first commits, then accepts them.

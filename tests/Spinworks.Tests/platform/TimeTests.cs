@@ -4,7 +4,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Platform;
 
-[Collection("engine")]
 public sealed class TimeTests
 {
     private static IEnumerator Ticks(List<double> at, Engine engine, float waitSeconds, int count)

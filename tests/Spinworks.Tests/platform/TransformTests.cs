@@ -3,7 +3,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Platform;
 
-[Collection("engine")]
 public sealed class TransformTests
 {
     private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>

@@ -3,7 +3,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Platform;
 
-[Collection("engine")]
 public sealed class TweenTests
 {
     /// <summary>Runs frames until the tween is done (or a limit), recording a value after each.</summary>

@@ -5,7 +5,6 @@ using Spinworks.Playfield;
 
 namespace Spinworks.Tests.Playfield;
 
-[Collection("engine")]
 public sealed class BallFlowTests
 {
     // A field with no spinners: balls stay where the queue and the pipes put them.

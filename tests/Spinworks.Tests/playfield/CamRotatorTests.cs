@@ -3,7 +3,6 @@ using Spinworks.Playfield;
 
 namespace Spinworks.Tests.Playfield;
 
-[Collection("engine")]
 public sealed class CamRotatorTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Spinworks.Playfield;
 
 namespace Spinworks.Tests.Playfield;
 
-[Collection("engine")]
 public sealed class PayoutTests
 {
     public enum Ball { Plain, Green, Purple }
@@ -42,8 +41,7 @@ public sealed class PayoutTests
         int xp = EXPManager.Instance!.currentXP;
 
         UIHandler.adIncomeMulti = incomeBoost;
-        try { spinner.OnTriggerEnter(game.Volume(FieldGame.GetterPath(wheel))); }
-        finally { UIHandler.adIncomeMulti = 1f; }
+        spinner.OnTriggerEnter(game.Volume(FieldGame.GetterPath(wheel)));
 
         Assert.Equal(pay, game.Money - money);
         Assert.Equal(experience, EXPManager.Instance.currentXP - xp);

@@ -7,7 +7,6 @@ using Spinworks.Playfield;
 namespace Spinworks.Tests.Playfield;
 
 /// <summary>A fresh game played for fifteen minutes by a player who taps and buys through the five buttons.</summary>
-[Collection("engine")]
 public sealed class PlaythroughTests
 {
     private const int Fps = 60;
@@ -24,22 +23,18 @@ public sealed class PlaythroughTests
         var carrying = new List<Carrying>();
         var mistakes = new List<string>();
 
-        try
+        for (int frame = 0; frame < 15 * 60 * Fps; frame++)
         {
-            for (int frame = 0; frame < 15 * 60 * Fps; frame++)
-            {
-                if (frame % 12 == 0) engine.Input.PressPointer(new Vector2(270, 500));
-                if (frame % 20 == 0 && frame < (15 * 60 - 5) * Fps) Buy(game, earnedAt);
-                Remember(engine, carrying);
+            if (frame % 12 == 0) engine.Input.PressPointer(new Vector2(270, 500));
+            if (frame % 20 == 0 && frame < (15 * 60 - 5) * Fps) Buy(game, earnedAt);
+            Remember(engine, carrying);
 
-                game.Frames(1);
+            game.Frames(1);
 
-                var counts = FieldCounts.Take(engine);
-                if (!counts.AllAccounted && mistakes.Count < 5) mistakes.Add($"frame {frame}: {counts}");
-                foreach (var c in carrying) CheckDelivery(c, deliveries, mistakes);
-            }
+            var counts = FieldCounts.Take(engine);
+            if (!counts.AllAccounted && mistakes.Count < 5) mistakes.Add($"frame {frame}: {counts}");
+            foreach (var c in carrying) CheckDelivery(c, deliveries, mistakes);
         }
-        finally { UIHandler.activeWheelNo = 0; }
 
         Assert.Empty(mistakes);
         Assert.All(deliveries, n => Assert.True(n > 0, $"deliveries by wheel: {string.Join(", ", deliveries)}"));

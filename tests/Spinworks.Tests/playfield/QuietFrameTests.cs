@@ -6,7 +6,6 @@ using Spinworks.Scenes;
 namespace Spinworks.Tests.Playfield;
 
 /// <summary>A frame of a busy field builds nothing on the heap unless a text on screen changes or a ball sets off down a pipe.</summary>
-[Collection("engine")]
 public sealed class QuietFrameTests
 {
     [Fact]

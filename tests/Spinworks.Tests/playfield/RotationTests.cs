@@ -3,7 +3,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Playfield;
 
-[Collection("engine")]
 public sealed class RotationTests
 {
     [Theory]

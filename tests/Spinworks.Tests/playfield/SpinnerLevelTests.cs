@@ -4,7 +4,6 @@ using Spinworks.Playfield;
 
 namespace Spinworks.Tests.Playfield;
 
-[Collection("engine")]
 public sealed class SpinnerLevelTests
 {
     [Theory]

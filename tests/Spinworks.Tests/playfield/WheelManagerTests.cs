@@ -6,7 +6,6 @@ using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Playfield;
 
-[Collection("engine")]
 public sealed class WheelManagerTests
 {
     private static int[] Counts(FieldGame game) => [.. game.Field.rotator.Select(r => r.spinners.Count)];
@@ -49,8 +48,7 @@ public sealed class WheelManagerTests
     {
         using var game = new FieldGame(FieldGame.Slots(wheels));
         UIHandler.activeWheelNo = active;
-        try { game.Field.AddSpinner(); }
-        finally { UIHandler.activeWheelNo = 0; }
+        game.Field.AddSpinner();
         Assert.Equal(after, Counts(game));
         Assert.Equal(game.Field.canSpinnerPurchased(), after.Take(wheels.Length).Any(c => c < 7));
         for (int w = 0; w < wheels.Length; w++) Assert.Equal(after[w], SavedSlots(game, w).Count(l => l > 0));

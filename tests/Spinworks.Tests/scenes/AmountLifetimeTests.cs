@@ -3,7 +3,6 @@ using Spinworks.Tests.Playfield;
 
 namespace Spinworks.Tests.Scenes;
 
-[Collection("engine")]
 public sealed class AmountLifetimeTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Spinworks.Tests.Playfield;
 
 namespace Spinworks.Tests.Scenes;
 
-[Collection("engine")]
 public sealed class FieldDumpTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Spinworks.Tests.Playfield;
 
 namespace Spinworks.Tests.Scenes;
 
-[Collection("engine")]
 public sealed class FieldLayoutTests
 {
     private const float Reach = FieldGeometry.TipRadius + FieldGeometry.FeatureRadius;

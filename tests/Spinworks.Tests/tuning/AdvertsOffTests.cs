@@ -4,7 +4,6 @@ using Spinworks.Tuning;
 
 namespace Spinworks.Tests.Tuning;
 
-[Collection("engine")]
 public sealed class AdvertsOffTests
 {
     private static bool BannerShown(PanelGame game) => game.Engine.Find(AdBanner.ObjectName) != null;

@@ -7,7 +7,6 @@ using Spinworks.Tests.Platform;
 
 namespace Spinworks.Tests.Tuning;
 
-[Collection("engine")]
 public sealed class CameraPresetTests
 {
     private static Vector3 Placement(int k) => WheelManager.Instance!.camTransforms[k].position;

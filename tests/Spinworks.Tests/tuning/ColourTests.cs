@@ -5,7 +5,6 @@ using Spinworks.Tuning;
 
 namespace Spinworks.Tests.Tuning;
 
-[Collection("engine")]
 public sealed class ColourTests
 {
     private static Material Floor(PanelGame game) => game.Engine.Find("Field/Floor")!.GetComponent<MeshRenderer>()!.material!;

@@ -5,7 +5,6 @@ using Spinworks.Tests.Platform;
 
 namespace Spinworks.Tests.Tuning;
 
-[Collection("engine")]
 public sealed class FieldEntryTests
 {
     private static long Money => CurrencyMath.ToLong(UIManager.Instance!.currency);

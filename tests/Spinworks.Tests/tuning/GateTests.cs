@@ -6,7 +6,6 @@ using Spinworks.Tuning;
 
 namespace Spinworks.Tests.Tuning;
 
-[Collection("engine")]
 public sealed class GateTests
 {
     // a: first hidden control, b: second, wN: N real seconds without a tap.
@@ -63,18 +62,12 @@ public sealed class GateTests
     [InlineData("4126", false)]
     public void The_access_code_can_come_from_the_environment(string code, bool unlocks)
     {
-        Environment.SetEnvironmentVariable("SPINWORKS_ACCESS_CODE", "9071");
-        try
-        {
-            using var game = new PanelGame();
-            Play(game, "a a a b b b");
-            game.Enter("PasswordInputField", code).Click("PasswordConfirmButton");
-            Assert.Equal(unlocks, game.Shown("SpecialMenu"));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("SPINWORKS_ACCESS_CODE", null);
-        }
+        // The variables are read through a lookup, so the process's own environment stays untouched for parallel tests.
+        var build = BuildValues.From(name => name == "SPINWORKS_ACCESS_CODE" ? "9071" : null);
+        using var game = new PanelGame(build: build);
+        Play(game, "a a a b b b");
+        game.Enter("PasswordInputField", code).Click("PasswordConfirmButton");
+        Assert.Equal(unlocks, game.Shown("SpecialMenu"));
     }
 
     [Fact]

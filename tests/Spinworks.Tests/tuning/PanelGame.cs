@@ -11,12 +11,12 @@ namespace Spinworks.Tests.Tuning;
 /// </summary>
 public sealed class PanelGame : IDisposable
 {
-    public PanelGame(string? dataDir = null, bool unlocked = false, IEnumerable<(string Key, int Value)>? ints = null)
+    public PanelGame(string? dataDir = null, bool unlocked = false, IEnumerable<(string Key, int Value)>? ints = null, BuildValues? build = null)
     {
         var stored = new List<KeyValuePair<string, int>>();
         if (unlocked) stored.Add(new(Keys.IsMaster, 1));
         stored.AddRange((ints ?? []).Select(i => KeyValuePair.Create(i.Key, i.Value)));
-        Game = new GameFixture(new GameOptions { Seed = 3, DataDir = dataDir, SetInts = stored });
+        Game = new GameFixture(new GameOptions { Seed = 3, DataDir = dataDir, SetInts = stored, Build = build ?? new BuildValues() });
         Game.Frames(2);
     }
 
@@ -51,13 +51,5 @@ public sealed class PanelGame : IDisposable
 
     public Color ButtonColour(string name) => Game.Widget<Image>(name).color;
 
-    // The panel's flags are statics: a later test without the panel starts from their defaults.
-    public void Dispose()
-    {
-        Game.Dispose();
-        SpecialCanvasController.isAutoClick = false;
-        SpecialCanvasController.isAddRemoved = false;
-        SpecialCanvasController.isMaster = false;
-        SpecialCanvasController.changeBallColor = Color.White;
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -5,7 +5,6 @@ using Spinworks.Tuning;
 
 namespace Spinworks.Tests.Tuning;
 
-[Collection("engine")]
 public sealed class SettingsTests
 {
     private static readonly Color Green = new(0, 1, 0, 1), Red = new(1, 0, 0, 1);

@@ -29,7 +29,7 @@ public sealed class SimulatedMediation
     private bool _bannerWanted = true;
     private int _impressions;
 
-    private SimulatedMediation(Engine engine, AdSimulationSettings settings)
+    internal SimulatedMediation(Engine engine, AdSimulationSettings settings)
     {
         _engine = engine;
         Settings = settings;
@@ -38,26 +38,12 @@ public sealed class SimulatedMediation
     }
 
     /// <summary>Sets how the engine's mediation will behave; only before its first use.</summary>
-    public static void Configure(Engine engine, AdSimulationSettings settings)
-    {
-        if (engine.Services.ContainsKey(typeof(SimulatedMediation)))
-            throw new InvalidOperationException("the advert simulation is already running; configure it before its first use");
-        engine.Services[typeof(AdSimulationSettings)] = settings;
-    }
+    public static void Configure(Engine engine, AdSimulationSettings settings) => engine.AdSettings = settings;
 
     /// <summary>The engine's mediation, made on first use from its configured settings (headless ones by default).</summary>
-    public static SimulatedMediation Of(Engine engine)
-    {
-        if (engine.Services.TryGetValue(typeof(SimulatedMediation), out object? held)) return (SimulatedMediation)held;
-        var settings = engine.Services.TryGetValue(typeof(AdSimulationSettings), out object? configured)
-            ? (AdSimulationSettings)configured
-            : AdSimulationSettings.Headless;
-        var mediation = new SimulatedMediation(engine, settings);
-        engine.Services[typeof(SimulatedMediation)] = mediation;
-        return mediation;
-    }
+    public static SimulatedMediation Of(Engine engine) => engine.Mediation;
 
-    public static SimulatedMediation Current => Of(Engine.Require());
+    public static SimulatedMediation Current => Engine.Require().Mediation;
 
     public AdSimulationSettings Settings { get; }
     public bool IsInitialized { get; private set; }

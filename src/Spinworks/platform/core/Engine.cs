@@ -16,6 +16,8 @@ public sealed class Engine : IDisposable
     private long _nextCreationOrder;
     private bool _needsCompaction;
     private bool _commitFailing;
+    private AdSimulationSettings _adSettings = AdSimulationSettings.Headless;
+    private SimulatedMediation? _mediation;
 
     public Engine(EngineOptions? options = null)
     {
@@ -34,8 +36,18 @@ public sealed class Engine : IDisposable
         Current = this;
     }
 
-    /// <summary>The engine the static facades (Time, Input, Settings, Log, Rng) read.</summary>
-    public static Engine? Current { get; private set; }
+    // Per thread of execution (and what it starts), so engines stepped on different threads never meet.
+    private static readonly AsyncLocal<Engine?> CurrentEngine = new();
+
+    /// <summary>The engine the static facades (Time, Input, Settings, Log, Rng, the game's Instance reads) see here.</summary>
+    public static Engine? Current
+    {
+        get => CurrentEngine.Value;
+        private set => CurrentEngine.Value = value;
+    }
+
+    /// <summary>Makes this the current engine of the calling thread of execution; every frame does it first.</summary>
+    public void Enter() => Current = this;
 
     public static Engine Require() => Current ?? throw new InvalidOperationException("no engine is running");
 
@@ -52,8 +64,27 @@ public sealed class Engine : IDisposable
     public ObjectPool Pool { get; }
     public UiSystem Ui { get; }
 
-    /// <summary>Host-supplied outside services (the advert simulation, say), found by type.</summary>
-    public Dictionary<Type, object> Services { get; } = [];
+    /// <summary>The game's managers that its code reaches through Instance.</summary>
+    public InstanceRegistry Instances { get; } = new();
+
+    /// <summary>The game's own plain state read through statics: switches, remote values, build values.</summary>
+    public StateRegistry State { get; } = new();
+
+    public Screen Screen { get; } = new();
+
+    /// <summary>How the advert simulation behaves; settable until its first use.</summary>
+    public AdSimulationSettings AdSettings
+    {
+        get => _adSettings;
+        set => _adSettings = _mediation is null ? value
+            : throw new InvalidOperationException("the advert simulation is already running; configure it before its first use");
+    }
+
+    /// <summary>The advert simulation, made on first use from <see cref="AdSettings"/>.</summary>
+    public SimulatedMediation Mediation => _mediation ??= new SimulatedMediation(this, _adSettings);
+
+    /// <summary>The social SDK was initialised in this run.</summary>
+    public bool SocialSdkInitialized { get; internal set; }
 
     public IReadOnlyList<GameObject> Roots => _roots;
     public IReadOnlyList<Component> AllComponents => _components;
@@ -262,6 +293,7 @@ public sealed class Engine : IDisposable
     /// <summary>Tells every live component the application went to the background or came back.</summary>
     public void SetApplicationPaused(bool paused)
     {
+        Current = this;
         foreach (var c in _components.ToArray())
             if (c.isActiveAndEnabled) c.OnApplicationPause(paused);
     }
@@ -315,6 +347,8 @@ public sealed class Engine : IDisposable
         }
         LogSink.Dispose();
         (Records as IDisposable)?.Dispose();
+        Instances.Clear();
+        State.Clear();
         if (Current == this) Current = null;
     }
 }

@@ -8,24 +8,16 @@ public sealed class Screen
 
     private float _dpi = BaselineDpi;
 
-    private Screen()
+    internal Screen()
     {
     }
 
     /// <summary>Dots per inch; always positive.</summary>
     public static float dpi
     {
-        get => Of(Engine.Require())._dpi;
-        set => Of(Engine.Require())._dpi = value > 0 && float.IsFinite(value)
+        get => Engine.Require().Screen._dpi;
+        set => Engine.Require().Screen._dpi = value > 0 && float.IsFinite(value)
             ? value
             : throw new ArgumentOutOfRangeException(nameof(value), value, "a screen density is a positive number of dots per inch");
-    }
-
-    private static Screen Of(Engine engine)
-    {
-        if (engine.Services.TryGetValue(typeof(Screen), out object? held)) return (Screen)held;
-        var screen = new Screen();
-        engine.Services[typeof(Screen)] = screen;
-        return screen;
     }
 }

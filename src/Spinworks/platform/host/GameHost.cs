@@ -13,6 +13,7 @@ public sealed class GameHost(Engine engine) : IDisposable
 
     public void Step(double unscaledSeconds)
     {
+        Engine.Enter();
         Script?.BeforeFrame(this);
         Engine.Frame(unscaledSeconds);
         HostSeconds += unscaledSeconds;

@@ -29,6 +29,7 @@ public sealed class ScriptRunner
 
     public void BeforeFrame(GameHost host)
     {
+        host.Engine.Enter();
         while (!IsFinished && host.HostSeconds + 1e-9 >= _resumeAt)
         {
             int number = _next + 1;
