@@ -35,10 +35,10 @@ public sealed class HudView(Engine engine)
 
     public Engine Engine => engine;
 
-    /// <summary>Finds the widgets again after a scene load.</summary>
-    public void Refresh()
+    /// <summary>Finds the widgets again after a scene load; true when the screen is new.</summary>
+    public bool Refresh()
     {
-        if (_scene == engine.Scenes.ActiveSceneIndex && _anchor is { IsDestroyed: false }) return;
+        if (_scene == engine.Scenes.ActiveSceneIndex && _anchor is { IsDestroyed: false }) return false;
         _scene = engine.Scenes.ActiveSceneIndex;
         _objects.Clear();
         var all = engine.AllObjects(includeInactive: true).Select(g => (Path: g.Path, Object: g)).ToList();
@@ -48,6 +48,7 @@ public sealed class HudView(Engine engine)
             if (found != null) _objects[name] = found;
         }
         _anchor = _objects.GetValueOrDefault("MoneyText");
+        return true;
     }
 
     private static IEnumerable<string> Wanted()

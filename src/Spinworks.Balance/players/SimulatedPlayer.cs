@@ -90,7 +90,13 @@ public sealed class SimulatedPlayer
 
     private void Look(double now)
     {
-        _view.Refresh();
+        // A new screen takes a moment to take in; nobody presses a button in the frame it appears.
+        if (_view.Refresh())
+        {
+            _nextLook = now + _profile.ReactionSeconds;
+            _covered = true;
+            return;
+        }
         _memory.IncomePerSecond = _senses.IncomePerSecond();
         _memory.Observe(now);
         _covered = true;

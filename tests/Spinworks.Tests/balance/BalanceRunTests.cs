@@ -3,7 +3,6 @@ using Spinworks.Balance;
 
 namespace Spinworks.Tests.Balance;
 
-[Collection("engine")]
 public sealed class BalanceRunTests : IDisposable
 {
     private readonly BalanceRig _rig = new();
@@ -11,10 +10,10 @@ public sealed class BalanceRunTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Fact]
-    public void The_same_options_give_the_same_files_and_a_game_alone_plays_as_in_its_batch()
+    public void The_same_options_give_the_same_files_whatever_the_jobs_and_a_game_alone_plays_as_in_its_batch()
     {
         var options = BalanceRig.Small(players: 3);
-        string first = _rig.Run(options, "first"), second = _rig.Run(options, "second");
+        string first = _rig.Run(options, "first"), second = _rig.Run(options with { Jobs = 3 }, "second");
         foreach (string file in (string[])[CsvFiles.MilestonesFile, CsvFiles.TimelineFile, ReportWriter.FileName])
             Assert.Equal(BalanceRig.Read(first, file), BalanceRig.Read(second, file));
 

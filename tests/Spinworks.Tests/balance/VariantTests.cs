@@ -2,7 +2,6 @@ using Spinworks.Balance;
 
 namespace Spinworks.Tests.Balance;
 
-[Collection("engine")]
 public sealed class VariantTests : IDisposable
 {
     private readonly BalanceRig _rig = new();
