@@ -49,6 +49,6 @@ public static class ProgressView
     private static string Describe(BatchProgress p, Stopwatch clock)
     {
         double rate = p.MinutesPlayed / 60.0 / Math.Max(1e-3, clock.Elapsed.TotalSeconds);
-        return FormattableString.Invariant($"{p.GamesDone}/{p.TotalGames} games, {rate:0.0} game-h/s");
+        return FormattableString.Invariant($"{p.GamesDone}/{p.TotalGames} players done (each variant counts), {rate:0.0} game-h/s");
     }
 }

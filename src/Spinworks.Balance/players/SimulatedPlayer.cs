@@ -53,8 +53,6 @@ public sealed class SimulatedPlayer
 
     public PlayerTally Tally { get; }
 
-    public PurchaseMemory Memory => _memory;
-
     /// <summary>Acts before the frame that starts at <paramref name="now"/> seconds of the player's time.</summary>
     public void BeforeFrame(double now)
     {
