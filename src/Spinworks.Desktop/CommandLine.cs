@@ -20,13 +20,18 @@ public sealed record CommandLine
           --dump PATH               at exit, write a JSON snapshot of the game
           --screenshot PATH         window only, with --frames: draw N frames, save a PNG, exit
           --frames N                how many frames to draw before --screenshot
-          --seed N                  seed of the game's random numbers
+          --seed N                  seed of the game's random numbers and its calendar, for runs that repeat exactly
           --ads SETTINGS            simulated adverts, e.g. fill=0.8 | fill=never | fill=fail, auto=on|off,
                                     video=watch|skip, revenue=none|0.004 (comma-separated)
+          --dev-keys                in the window: the developers' keys (U money, S D A W E skills, L a strong spinner)
+          --list-keys               list every stored key: type, default, valid range, meaning
+          --list-remote-keys        print every remote tuning key with its type, default and accepted values
           --help                    show this text
         """;
 
     public bool Help { get; init; }
+    public bool ListKeys { get; init; }
+    public bool ListRemoteKeys { get; init; }
     public string? DataDir { get; init; }
     public string? RemoteConfig { get; init; }
     public IReadOnlyList<KeyValuePair<string, int>> SetInts { get; init; } = [];
@@ -39,6 +44,9 @@ public sealed record CommandLine
     public int? Frames { get; init; }
     public int? Seed { get; init; }
 
+    /// <summary>The developers' shortcut keys in the window; headless runs always have them.</summary>
+    public bool DevKeys { get; init; }
+
     /// <summary>The simulated adverts' settings as typed; read against the window's or the headless defaults.</summary>
     public string? Ads { get; init; }
 
@@ -46,6 +54,8 @@ public sealed record CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         if (args.Contains("--help") || args.Contains("-h")) return new CommandLine { Help = true };
+        if (args.Contains("--list-remote-keys")) return new CommandLine { ListRemoteKeys = true };
+        if (args.Contains("--list-keys")) return new CommandLine { ListKeys = true };
 
         var result = new CommandLine();
         var ints = new List<KeyValuePair<string, int>>();
@@ -60,8 +70,8 @@ public sealed record CommandLine
             {
                 "--data-dir" => result with { DataDir = Value(args, ref i) },
                 "--remote-config" => result with { RemoteConfig = Value(args, ref i) },
-                "--set-int" => Add(result, ints, ParseSetting(option, Value(args, ref i), ParseInt)),
-                "--set-float" => Add(result, floats, ParseSetting(option, Value(args, ref i), ParseFloat)),
+                "--set-int" => Add(result, ints, SettingRange.Check(option, ParseSetting(option, Value(args, ref i), ParseInt))),
+                "--set-float" => Add(result, floats, SettingRange.Check(option, ParseSetting(option, Value(args, ref i), ParseFloat))),
                 "--headless" => result with { Headless = true },
                 "--seconds" => result with { Seconds = ParseSeconds(Value(args, ref i)) },
                 "--script" => result with { Script = Value(args, ref i) },
@@ -70,6 +80,7 @@ public sealed record CommandLine
                 "--frames" => result with { Frames = ParseCount(option, Value(args, ref i)) },
                 "--seed" => result with { Seed = ParseInt(option, Value(args, ref i)) },
                 "--ads" => result with { Ads = Value(args, ref i) },
+                "--dev-keys" => result with { DevKeys = true },
                 _ when option.StartsWith('-') => throw new UsageException($"unknown option {option} (see --help)"),
                 _ => throw new UsageException($"unexpected argument {option} (see --help)"),
             };
@@ -88,6 +99,7 @@ public sealed record CommandLine
         SetFloats = SetFloats,
         Seed = Seed,
         Ads = AdSettings(),
+        DeveloperKeys = Headless || DevKeys,
     };
 
     // Headless, adverts answer by themselves; in the window the player watches and closes them.

@@ -15,7 +15,7 @@ public sealed class FontSet : IDisposable
     private static readonly int[] CodePoints =
     [
         .. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96),
-        .. "•€×−–—…‘’“”←→↑↓★☆✓✔♥⚡∞▶".EnumerateRunes().Select(r => r.Value),
+        .. "•€×−–—…‘’“”←→↑↓★☆✓✔♥⚡⚙∞▶".EnumerateRunes().Select(r => r.Value),
     ];
 
     private readonly Dictionary<(bool Bold, int Size), Font> _loaded = [];

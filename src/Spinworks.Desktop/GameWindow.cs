@@ -5,22 +5,23 @@ using static Raylib_cs.Raylib;
 namespace Spinworks.Desktop;
 
 /// <summary>
-/// The game's window: one frame is input → the engine's frame → drawing. Runs 60 frames a second, 10 while
-/// in the background. Only one can be open at a time, on the thread that opened it.
+/// The game's window: one frame is input → the engine's frame → drawing, at the player's frame rates (60 and 10 a
+/// second unless changed), where the player left it last time. Only one can be open at a time, on the thread that opened it.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    public const int ActiveFps = 60;
-    public const int BackgroundFps = 10;
-
     private readonly Renderer _renderer;
     private readonly InputFeeder _input = new();
+    private readonly PreferenceFile _prefs;
+    private readonly DisplayPreferences _display = new();
+    private readonly WindowGeometry _geometry = new();
     private string? _screenshotPath;
     private bool _hadFocus;
     private bool _paused;
 
-    private GameWindow(bool hidden)
+    private GameWindow(bool hidden, PreferenceFile prefs)
     {
+        _prefs = prefs;
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
@@ -28,13 +29,13 @@ public sealed class GameWindow : IDisposable
         InitWindow((int)Widget.LayoutWidth, (int)Widget.LayoutHeight, "Spinworks");
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(180, 320);
-        FitToMonitor();
-        SetTargetFPS(ActiveFps);
+        _geometry.Restore(prefs.Current);
+        _display.Apply(prefs, paused: false);
         _renderer = new Renderer();
     }
 
     /// <summary>Opens the window; check <see cref="WindowProbe.WhyNoWindow"/> first, as raylib crashes without a display.</summary>
-    public static GameWindow Open(bool hidden = false) => new(hidden);
+    public static GameWindow Open(bool hidden = false, PreferenceFile? prefs = null) => new(hidden, prefs ?? new PreferenceFile(null));
 
     public Renderer Renderer => _renderer;
 
@@ -57,6 +58,8 @@ public sealed class GameWindow : IDisposable
         var scaler = Scaler;
         _input.Feed(engine.Input, scaler);
         UpdatePause(engine);
+        _display.Apply(_prefs, _paused);
+        _geometry.Track();
         host.Step(Math.Min(GetFrameTime(), 0.1));
 
         BeginDrawing();
@@ -79,22 +82,12 @@ public sealed class GameWindow : IDisposable
         bool paused = _hadFocus && !focused;
         if (paused == _paused) return;
         _paused = paused;
-        SetTargetFPS(paused ? BackgroundFps : ActiveFps);
         engine.SetApplicationPaused(paused);
-    }
-
-    // A 960-pixel-tall window does not fit every screen: on a short one, keep the shape and leave room for a title bar and panel.
-    private static void FitToMonitor()
-    {
-        const int Room = 64;
-        int monitorHeight = GetMonitorHeight(GetCurrentMonitor());
-        if (monitorHeight <= 0 || monitorHeight >= Widget.LayoutHeight + Room) return;
-        float scale = (monitorHeight - Room) / Widget.LayoutHeight;
-        SetWindowSize((int)(Widget.LayoutWidth * scale), (int)(Widget.LayoutHeight * scale));
     }
 
     public void Dispose()
     {
+        _prefs.Change(p => p with { Window = _geometry.Capture() });
         _renderer.Dispose();
         CloseWindow();
     }

@@ -16,6 +16,8 @@ public static class KeyMap
         KeyboardKey.Backspace => KeyCode.Backspace,
         KeyboardKey.Escape => KeyCode.Escape,
         KeyboardKey.Tab => KeyCode.Tab,
+        KeyboardKey.F1 => KeyCode.F1,
+        KeyboardKey.F11 => KeyCode.F11,
         _ => KeyCode.None,
     };
 }

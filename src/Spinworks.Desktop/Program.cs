@@ -1,3 +1,4 @@
+using Spinworks.Economy;
 using Spinworks.Platform;
 
 namespace Spinworks.Desktop;
@@ -27,10 +28,21 @@ public static class Program
             stdout.WriteLine(CommandLine.Usage);
             return 0;
         }
-
-        if (FirstMissingInput(commandLine) is { } missing)
+        if (commandLine.ListKeys)
         {
-            stderr.WriteLine($"spinworks: {missing}");
+            KeyList.Write(stdout);
+            return 0;
+        }
+
+        if (commandLine.ListRemoteKeys)
+        {
+            RemoteKeyList.Write(stdout);
+            return 0;
+        }
+
+        if ((FirstMissingInput(commandLine) ?? BuildSettings.AccessCodeProblem(BuildValues.FromEnvironment().AccessCode)) is { } refused)
+        {
+            stderr.WriteLine($"spinworks: {refused}");
             return 2;
         }
         try
@@ -42,7 +54,7 @@ public static class Program
             stderr.WriteLine($"spinworks: {ex.Message}");
             return 2;
         }
-        catch (OutputException ex)
+        catch (Exception ex) when (ex is OutputException or ScriptOutputException)
         {
             stderr.WriteLine($"spinworks: {ex.Message}");
             return 1;

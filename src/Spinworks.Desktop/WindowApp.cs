@@ -14,14 +14,16 @@ public static class WindowApp
         }
 
         using var host = GameBoot.Start(c.ToGameOptions());
-        using var window = GameWindow.Open();
+        using var window = GameWindow.Open(prefs: host.Engine.Preferences);
+        using var sound = SoundPlayer.Open(host.Engine.LogSink);
         host.Script = RunEnd.LoadScript(c, window.RequestScreenshot);
         bool endsWithScript = host.Script != null && c.Seconds is null;
         int frames = 0;
-        while (!window.CloseRequested)
+        while (!window.CloseRequested && !host.Engine.QuitRequested)
         {
             if (c.Screenshot is { } shot && frames + 1 == c.Frames) window.RequestScreenshot(shot);
             window.Frame(host);
+            sound.Update(host.Engine);
             frames++;
             if (c.Frames is { } n && frames >= n) break;
             if (c.Seconds is { } seconds && host.HostSeconds >= seconds) break;

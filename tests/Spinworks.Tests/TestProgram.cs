@@ -1,3 +1,4 @@
+using Spinworks.Tests.Desktop;
 using Spinworks.Tests.Platform;
 
 namespace Spinworks.Tests;
@@ -11,6 +12,8 @@ internal static class TestProgram
     public static int Main(string[] args) => args switch
     {
         [SettingsCrashChild.Command, var path] => SettingsCrashChild.Run(path),
+        [WindowChild.Command, var name] => WindowChild.Run(name),
+        [SettingsCrashChild.GameCommand, var dir, var scenario] => SettingsCrashChild.RunGame(dir, scenario),
         [] => 0,
         _ => 2,
     };

@@ -6,6 +6,7 @@ public sealed partial class GorvinAdManager
     public void showRewardedSpinner() => Request(RewardType.SpinnerReward);
     public void showRewardedBall() => Request(RewardType.BallReward);
     public void showRewardedMerge() => Request(RewardType.MergeReward);
+    public void showRewardedOffline() => Request(RewardType.OfflineReward);
 
     public void showRewardedExtraSpinner(bool isButton, int level)
     {
@@ -25,6 +26,7 @@ public sealed partial class GorvinAdManager
     public void showRewardedSpinnerAdRemoved() => RequestAdRemoved(RewardType.SpinnerReward);
     public void showRewardedBallAdRemoved() => RequestAdRemoved(RewardType.BallReward);
     public void showRewardedMergeAdRemoved() => RequestAdRemoved(RewardType.MergeReward);
+    public void showRewardedOfflineAdRemoved() => RequestAdRemoved(RewardType.OfflineReward);
 
     /// <summary>Keeps the level offset of the last advert-backed request.</summary>
     public void showRewardedExtraSpinnerAdRemoved(bool isButton) => RequestOfferAdRemoved(RewardType.ExtraSpinner, isButton);

@@ -66,7 +66,7 @@ public sealed partial class GorvinAdManager
 
     private void GrantWithBookkeeping()
     {
-        if (RewardPurposes.Of(currentType) is not { } purpose) return; // the offline reward grants nothing
+        if (RewardPurposes.Of(currentType) is not { } purpose) return;
         string type = purpose.Type ?? (isPopUp ? AnalyticsNames.TypeRewardedOffer : AnalyticsNames.TypeRewardedButton);
         Pindral.Event(AnalyticsNames.RwSuccessful, PlayerLevel,
             Params.New().Set(AnalyticsNames.EventName, purpose.SuccessName).Set(AnalyticsNames.Type, type));
@@ -92,6 +92,9 @@ public sealed partial class GorvinAdManager
             case RewardType.MergeReward:
                 economy?.MergeSpinnerFromRewarded();
                 hud?.ResetRewardedButtons();
+                break;
+            case RewardType.OfflineReward:
+                OfflineEarnings.Instance?.Collect(2);
                 break;
             case RewardType.ExtraSpinner:
                 economy?.AddSpinnerFromRewarded(Settings.GetInt(Keys.MaxMergeLevel, 0) + newSpinnerLevel);

@@ -68,8 +68,8 @@ public sealed partial class GorvinAdManager : Component
         mediation.ImpressionSucceeded += ImpressionSuccessEvent;
 
         var remote = RemoteConfig.GetInstance();
-        interstitialInterval = remote.GetFloat(RemoteKeys.InterFrequency, 90f);
-        interstitialDelayAfterRewarded = remote.GetFloat(RemoteKeys.InterDelayAfterRewarded, 90f);
+        interstitialInterval = remote.GetFloat(RemoteKeys.InterFrequency);
+        interstitialDelayAfterRewarded = remote.GetFloat(RemoteKeys.InterDelayAfterRewarded);
         Log.Debug("GorvinAdManager Awake");
     }
 
@@ -100,7 +100,7 @@ public sealed partial class GorvinAdManager : Component
         var facade = VNAdvertisementManager.Instance;
         facade.onInterstitialAdClosedEvent += interstitialClosed;
         facade.rewardedAdResultCallback += RewardedAdResultCallBack;
-        if (RemoteConfig.GetInstance().GetBool(RemoteKeys.IsBannerActive, true)) facade.loadBanner();
+        if (RemoteConfig.GetInstance().GetBool(RemoteKeys.IsBannerActive)) facade.loadBanner();
     }
 
     public void OnInterOpened()

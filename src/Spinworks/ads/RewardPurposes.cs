@@ -12,6 +12,7 @@ public static class RewardPurposes
     {
         [RewardType.SpinnerReward] = new("rw_tap_upgrade_spinner", "rw_success_upgrade_spinner", "rw_fail_upgrade_spinner", Upgrade),
         [RewardType.BallReward] = new("rw_tap_upgrade_ball", "rw_success_upgrade_ball", "rw_fail_upgrade_ball", Upgrade),
+        [RewardType.OfflineReward] = new("rw_tap_offline_double", "rw_success_offline_double", "rw_fail_offline_double", AnalyticsNames.TypeRewardedOffer),
         [RewardType.MergeReward] = new("rw_tap_upgrade_merge", "rw_success_upgrade_merge", "rw_fail_upgrade_merge", Upgrade),
         [RewardType.ExtraSpinner] = new("rw_tap_spinner_offer", "rw_success_spinner_offer", null, null),
         [RewardType.SpecialSpinner] = new("rw_tap_special_spinner", "rw_success_special_spinner", null, null),
@@ -24,6 +25,6 @@ public static class RewardPurposes
         [RewardType.SkillSwitch] = new("rw_tap_skill_switch", "rw_success_skill_switch", null, Skill),
     };
 
-    /// <summary>The names of a purpose; none for the offline reward, which has no request.</summary>
+    /// <summary>The names of a purpose.</summary>
     public static RewardPurpose? Of(RewardType type) => Table.GetValueOrDefault(type);
 }

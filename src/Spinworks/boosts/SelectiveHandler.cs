@@ -49,11 +49,11 @@ public sealed partial class SelectiveHandler : Component
 
     public override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.S)) GiveAllWheelBoost();
-        if (Input.GetKeyDown(KeyCode.D)) GiveRandomWheelBonus();
-        if (Input.GetKeyDown(KeyCode.A)) AddASwitch();
-        if (Input.GetKeyDown(KeyCode.W)) AddAGreenBall();
-        if (Input.GetKeyDown(KeyCode.E)) AddAPurpleBall();
+        if (Input.GetDeveloperKeyDown(KeyCode.S)) GiveAllWheelBoost();
+        if (Input.GetDeveloperKeyDown(KeyCode.D)) GiveRandomWheelBonus();
+        if (Input.GetDeveloperKeyDown(KeyCode.A)) AddASwitch();
+        if (Input.GetDeveloperKeyDown(KeyCode.W)) AddAGreenBall();
+        if (Input.GetDeveloperKeyDown(KeyCode.E)) AddAPurpleBall();
     }
 
     /// <summary>Three different skills in drawing order.</summary>
@@ -96,6 +96,7 @@ public sealed partial class SelectiveHandler : Component
         ResetCardPositions();
         UIHandler.isSelectiveActive = false;
         selectiveScreen.SetActive(false);
+        DealWaiting();
     }
 
     public void CloseTheSelective()
@@ -104,6 +105,7 @@ public sealed partial class SelectiveHandler : Component
         UIHandler.isSelectiveActive = false;
         foreach (var card in cards) card.SetActive(true);
         selectiveScreen.SetActive(false);
+        DealWaiting();
     }
 
     private static void RequestSkillAdvert(int cardNo)

@@ -54,15 +54,8 @@ public sealed class SpecialSpinnerHandler : Component
     public override void Start()
     {
         var remote = RemoteConfig.GetInstance();
-        spinnerCostString = remote.Get(RemoteKeys.SpinnerCostsString, DefaultPriceTables.Spinner);
-        if (!PriceTable.TryParse(spinnerCostString, out var table))
-        {
-            // As the economy does: a remote table that does not parse gives way to the built-in one.
-            Log.Warning($"remote price table \"{RemoteKeys.SpinnerCostsString}\" cannot be read; the special offer uses the built-in table");
-            spinnerCostString = DefaultPriceTables.Spinner;
-            table = PriceTable.Parse(spinnerCostString);
-        }
-        float m = remote.GetFloat(RemoteKeys.SecondLevelSpinnerMulti, 1.2f);
+        (spinnerCostString, var table) = RemotePrices.ReadTable(RemoteKeys.SpinnerCostsString);
+        float m = remote.GetFloat(RemoteKeys.SecondLevelSpinnerMulti);
         if ((UIManager.Instance?.level ?? 0) != 0) PriceTable.ApplyMultiplier(table, m);
         spinnerCostArray = table;
         ComputeCost();

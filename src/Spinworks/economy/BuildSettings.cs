@@ -15,4 +15,13 @@ public static class BuildSettings
 
     /// <summary>The tuning panel's four-digit access code.</summary>
     public static string AccessCode => Values.AccessCode;
+
+    /// <summary>
+    /// Why the access code cannot be used, or null. The access-code field takes four digits and no more, so
+    /// any other code could never be typed. The message leaves the code itself out.
+    /// </summary>
+    public static string? AccessCodeProblem(string code) =>
+        code is { Length: 4 } && code.All(char.IsAsciiDigit)
+            ? null
+            : "SPINWORKS_ACCESS_CODE must be four digits (0-9): the access-code field could never take this one";
 }

@@ -46,29 +46,109 @@ public static class DefaultPriceTables
         (299, 15_500_000_000), (300, 1_000_000_000_000),
     ];
 
-    public static readonly string Spinner = PriceTable.Format(Build(SpinnerAnchors));
+    /// <summary>The second level's default price factors, which the built-in tables are laid out for.</summary>
+    public const float SpinnerSecondLevelMulti = 1.2f;
 
-    public static readonly string Merge = PriceTable.Format(Build(MergeAnchors));
+    public const float MergeSecondLevelMulti = 1.5f;
+
+    public static readonly string Spinner = PriceTable.Format(Build(SpinnerAnchors, SpinnerSecondLevelMulti));
+
+    public static readonly string Merge = PriceTable.Format(Build(MergeAnchors, MergeSecondLevelMulti));
 
     /// <summary>
     /// One row per price from the first anchor to the last. Between anchors the price
     /// grows geometrically and is rounded to as few significant figures (two upwards) as
     /// keep it nearer its own row than either neighbour's, so the tables read as tidy
     /// numbers and still rise strictly.
+    /// The second level scales each group on its own and truncates it, so a price just under
+    /// a thousand-boundary (900 × 1.2 = 1,080) can come out above one just over it (1,000 stays
+    /// 1,000). A filled row whose scaled price would not rise is moved to the nearest price of four
+    /// figures at most that rises in both levels, preferring prices none of whose groups overflow
+    /// when scaled: any higher price scales higher than those.
     /// </summary>
-    internal static int[,] Build((int Row, long Price)[] anchors)
+    internal static int[,] Build((int Row, long Price)[] anchors, float secondLevelMulti)
     {
         double[] exact = Curve(anchors);
-        var table = new int[exact.Length, CurrencyMath.GroupCount];
+        var prices = new long[exact.Length];
+        int groupLimit = GroupLimit(secondLevelMulti);
+        int nextAnchor = 0;
         for (int r = 0; r < exact.Length; r++)
         {
-            bool anchored = Array.Exists(anchors, a => a.Row == r);
-            double lower = r == 0 ? 0 : (exact[r - 1] + exact[r]) / 2;
+            if (anchors[nextAnchor].Row == r)
+            {
+                prices[r] = anchors[nextAnchor++].Price;
+                continue;
+            }
+
+            long previous = prices[r - 1], wall = anchors[nextAnchor].Price;
+            long previousScaled = Scaled(previous, secondLevelMulti), wallScaled = Scaled(wall, secondLevelMulti);
+            bool Fits(long p)
+            {
+                if (p <= previous || p >= wall) return false;
+                long scaled = Scaled(p, secondLevelMulti);
+                return scaled > previousScaled && scaled < wallScaled && GroupsWithin(p, groupLimit);
+            }
+
+            double lower = (exact[r - 1] + exact[r]) / 2;
             double upper = r + 1 == exact.Length ? double.MaxValue : (exact[r] + exact[r + 1]) / 2;
-            Put(table, r, anchored ? (long)exact[r] : Tidy(exact[r], lower, upper));
+            long tidy = Tidy(exact[r], lower, upper);
+            prices[r] = Fits(tidy) ? tidy : Nearest(tidy, exact[r], previous, wall, Fits);
         }
 
+        var table = new int[exact.Length, CurrencyMath.GroupCount];
+        for (int r = 0; r < exact.Length; r++) Put(table, r, prices[r]);
         return table;
+    }
+
+    // The first fitting price of four figures at most above and below the tidy one, whichever is nearer the
+    // curve; the tidy price itself when none fits (the tests name such a row).
+    private static long Nearest(long tidy, double exact, long previous, long wall, Func<long, bool> fits)
+    {
+        long up = tidy;
+        while (up < wall && !fits(up)) up = FourFiguresAbove(up);
+        long down = tidy;
+        while (down > previous && !fits(down)) down = FourFiguresBelow(down);
+        bool upFits = fits(up), downFits = fits(down);
+        if (upFits && downFits) return exact - down <= up - exact ? down : up;
+        return upFits ? up : downFits ? down : tidy;
+    }
+
+    private static long FourFiguresAbove(long p)
+    {
+        long step = FigureStep(p);
+        return (p / step + 1) * step;
+    }
+
+    private static long FourFiguresBelow(long p)
+    {
+        long step = FigureStep(p - 1);
+        return (p - 1) / step * step;
+    }
+
+    // The place of the fourth significant figure of p.
+    private static long FigureStep(long p)
+    {
+        long step = 1;
+        while (p / step >= 10_000) step *= 10;
+        return step;
+    }
+
+    // The largest group that stays below a thousand when scaled.
+    private static int GroupLimit(float multi)
+    {
+        int g = 999;
+        while (g > 0 && Scaled(g, multi) >= 1000) g--;
+        return g;
+    }
+
+    private static bool GroupsWithin(long price, int limit) => Array.TrueForAll(CurrencyMath.FromLong(price), g => g <= limit);
+
+    // The price as the second level stores it.
+    private static long Scaled(long price, float multi)
+    {
+        var row = new int[1, CurrencyMath.GroupCount];
+        Put(row, 0, price);
+        return CurrencyMath.ToLong(PriceTable.GetRow(PriceTable.ApplyMultiplier(row, multi), 0));
     }
 
     // The anchors with geometric steps between them.

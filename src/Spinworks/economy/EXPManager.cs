@@ -39,8 +39,8 @@ public sealed class EXPManager : Component
         currentLevel = Settings.GetInt(Keys.PlayerLevel, 1);
         currentXP = Settings.GetInt(Keys.PlayerExp, 0);
         var remote = RemoteConfig.GetInstance();
-        expBase = (int)remote.GetFloat(RemoteKeys.ExpBase, 100f);
-        expIncrement = remote.GetFloat(RemoteKeys.ExpIncrement, 1.2f);
+        expBase = (int)remote.GetFloat(RemoteKeys.ExpBase);
+        expIncrement = remote.GetFloat(RemoteKeys.ExpIncrement);
         currentEXPTarget = Target(currentLevel, expBase, expIncrement);
         HandleExpBar();
     }
@@ -49,7 +49,12 @@ public sealed class EXPManager : Component
     public static int Target(int level, int expBase, float expIncrement)
     {
         int target = expBase;
-        for (int l = 2; l <= level; l++) target = (int)(target * expIncrement);
+        // Past about level 100 the target no longer fits an int: it stays at the largest one.
+        for (int l = 2; l <= level; l++)
+        {
+            float next = target * expIncrement;
+            target = next >= int.MaxValue ? int.MaxValue : (int)next;
+        }
         return target;
     }
 

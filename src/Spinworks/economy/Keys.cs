@@ -67,6 +67,15 @@ public static class Keys
     public const string OpenCloseUpgradeButtons = "OpenCloseUpgradeButtons";
     public const string OpenCloseClickerBar = "OpenCloseClickerBar";
 
+    // Offline earnings: two calendar times and the money waiting on the card (each 64-bit, as two int halves, see
+    // HighHalf/LowHalf), the seconds away it stands for, and the income average.
+    public const string LastSeenTime = "lastSeenTime";
+    public const string LatestSeenTime = "latestSeenTime";
+    public const string OfflinePending = "offlinePending";
+    public const string OfflinePendingSeconds = "offlinePendingSeconds";
+    public const string OfflineIncomeRate = "offlineIncomeRate";
+    public const string OfflineRateSeconds = "offlineRateSeconds";
+
     /// <summary>"currency0" … "currency5": group g of the money.</summary>
     public static string Currency(int group) => CurrencyKeys[group];
     public static string MaxCurrency(int group) => MaxCurrencyKeys[group];
@@ -90,6 +99,18 @@ public static class Keys
 
     /// <summary>Camera placement p (0 first … 3 fourth), axis "X", "Y" or "Z": "firstCameraXValue".</summary>
     public static string CameraCoordinate(int placement, char axis) => CameraOrdinals[placement] + "Camera" + axis + "Value";
+
+    /// <summary>"lastSeenTimeHigh": the upper 32 bits of a 64-bit value the int rows cannot hold whole.</summary>
+    public static string HighHalf(string key) => Halves.TryGetValue(key, out var k) ? k.High : key + "High";
+
+    /// <summary>"lastSeenTimeLow": the lower 32 bits, kept as the int with the same bit pattern.</summary>
+    public static string LowHalf(string key) => Halves.TryGetValue(key, out var k) ? k.Low : key + "Low";
+
+    /// <summary>The 64-bit values kept as two halves.</summary>
+    public static readonly string[] SplitKeys = [LastSeenTime, LatestSeenTime, OfflinePending];
+
+    // The times are written every second of play: spelled once, not at every write.
+    private static readonly Dictionary<string, (string High, string Low)> Halves = SplitKeys.ToDictionary(t => t, t => (t + "High", t + "Low"));
 
     private static readonly string[] CameraOrdinals = ["first", "second", "third", "fourth"];
 }

@@ -25,11 +25,14 @@ public sealed class NextLevelButton : Component
     /// <summary>Seconds to the next check.</summary>
     public float checkTimer = 0.15f;
 
+    // The step was taken this frame: the scene goes at the end of it.
+    private bool _leaving;
+
     public override void Start()
     {
-        RemoteGroups.ReadInto(RemoteConfig.GetInstance().Get(RemoteKeys.NextLevelCost, "0,0,0,1,500,000"), nextLevelCost, RemoteKeys.NextLevelCost);
+        nextLevelCost = RemotePrices.ReadMoney(RemoteKeys.NextLevelCost);
         SetPriceLabel();
-        threshold = RemoteConfig.GetInstance().GetInt(RemoteKeys.NextLevelThreshold, 4);
+        threshold = RemoteConfig.GetInstance().GetInt(RemoteKeys.NextLevelThreshold);
     }
 
     public override void Update()
@@ -62,8 +65,16 @@ public sealed class NextLevelButton : Component
         Array.Clear(economy.currency);
         economy.SaveCurrency();
         SavedState.ApplyNextLevelReset(gameObject.Engine.Store);
+        _leaving = true;
         Pindral.Event(AnalyticsNames.NextLevelUnlocked, economy.level, Params.New().Set(AnalyticsNames.Level, 2));
         SceneManager.LoadScene(SecondLevelScene);
+    }
+
+    // A payout, an experience gain or a merge that ends later in the step's frame saves again before the scene
+    // goes: the reset is applied once more as the scene is torn down, so it wins.
+    public override void OnDestroy()
+    {
+        if (_leaving) SavedState.ApplyNextLevelReset(gameObject.Engine.Store);
     }
 
     private void SetPriceLabel()

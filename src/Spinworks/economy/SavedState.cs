@@ -21,6 +21,9 @@ public static class SavedState
             for (int k = 0; k <= 3; k++) store.SetInt(Keys.Switch(w, k), 0);
         store.SetInt(Keys.IsAnySpinnerInitialized, 0);
         for (int g = 0; g < 6; g++) store.SetInt(Keys.Currency(g), 0);
+        // The new level earns at its own rate: time away right after the step pays nothing from the old one.
+        store.SetFloat(Keys.OfflineIncomeRate, 0f);
+        store.SetFloat(Keys.OfflineRateSeconds, 0f);
     }
 
     /// <summary>The tuning panel's money reset: the money and its record go.</summary>

@@ -36,13 +36,15 @@ public sealed partial class UIManager
         SaveCurrency();
     }
 
-    /// <summary>Takes a price from the money and adds it to the spending record; the money is saved at the next save.</summary>
+    /// <summary>Takes a price from the money and adds it to the spending record; both are saved at once.</summary>
+    /// <remarks>Saved here, not at the next payout: the item and its price reach the store in the same commit.</remarks>
     public void SubstractCurrency(int[] cur)
     {
         LoadGroups(Keys.MaxSpend, maxSpend);
         CurrencyMath.AddTwoCurrencies(maxSpend, cur);
         SaveGroups(Keys.MaxSpend, maxSpend);
         CurrencyMath.Subtract(currency, cur);
+        SaveCurrency();
     }
 
     public void GetCurrency() => LoadGroups(Keys.Currency, currency);

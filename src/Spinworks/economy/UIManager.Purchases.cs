@@ -22,10 +22,13 @@ public sealed partial class UIManager
     public void AddBall()
     {
         var price = GetRow(ballCostsArray, addBallClikCount);
-        if (!isAffordable(price)) return;
+        if (!isAffordable(price) || BallsFull) return;
         Charge(price, AnalyticsNames.BallPurchase);
         GiveBall();
     }
+
+    // The saved ball count has a ceiling (the start-up creates every ball): a ball past it would be lost at the next start.
+    private bool BallsFull => addBallClikCount >= KeyCatalogue.MaxBalls;
 
     /// <summary>Buys a merge; nothing is charged while no three spinners of one level stand on the wheels.</summary>
     public void MergeSpinner()
@@ -71,6 +74,15 @@ public sealed partial class UIManager
     /// <summary>A free spinner of level <paramref name="l"/>.</summary>
     public void AddSpinnerFromRewarded(int l) => PlaceSpinner(l);
 
+    /// <summary>A free spinner of the best merged level, from the tuning panel's button; level 1 before any merge.</summary>
+    public void GiveHundred()
+    {
+        int l = Settings.GetInt(Keys.MaxMergeLevel, 0);
+        Log.Debug(l.ToString(CultureInfo.InvariantCulture));
+        // Spinner levels start at 1: before the first merge the stored level is 0.
+        AddSpinnerFromRewarded(Math.Max(l, 1));
+    }
+
     public void AddBallFromRewarded() => GiveBall();
 
     public void MergeSpinnerFromRewarded() => GiveMerge();
@@ -79,6 +91,7 @@ public sealed partial class UIManager
     private void Charge(int[] price, string source)
     {
         SubstractCurrency(price);
+        Sounds.Play(SoundCue.Purchase);
         Pindral.Transaction(AnalyticsNames.TransactionMoney, level, -ConvertToInt(price), ConvertToInt(currency), source);
     }
 
@@ -89,7 +102,7 @@ public sealed partial class UIManager
         int last = Settings.GetInt(Keys.WheelNo, 0);
         for (int i = 1; field != null && i <= last + 1; i++)
         {
-            bool room = HasRoom(field, i - 1) || (i < field.wheels.Count && field.wheels[i].gameObject.activeSelf && HasRoom(field, i));
+            bool room = field.HasRoom(i - 1) || (i < field.wheels.Count && field.wheels[i].gameObject.activeSelf && field.HasRoom(i));
             if (!room) continue;
             if (spinnerLevel is { } l) field.AddSpinner(l, true);
             else field.AddSpinner();
@@ -101,10 +114,9 @@ public sealed partial class UIManager
         Pindral.Event(AnalyticsNames.AddSpinner, level, Params.New().Set(AnalyticsNames.AddCount, addSpinnerClickCount));
     }
 
-    private static bool HasRoom(WheelManager field, int wheel) => wheel < field.rotator.Count && field.rotator[wheel].spinners.Count < WheelManager.SlotsPerWheel;
-
     private void GiveBall()
     {
+        if (BallsFull) return;
         addBallClikCount++;
         Settings.SetInt(Keys.AddBallClickCount, addBallClikCount);
         _ballPrice.text = ParseACurrency(GetRow(ballCostsArray, addBallClikCount));

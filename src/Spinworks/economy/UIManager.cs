@@ -136,7 +136,7 @@ public sealed partial class UIManager : Component
         }
         else fillImage.fillAmount -= 0.3f * Time.deltaTime;
 
-        if (Input.GetKeyDown(KeyCode.U)) IncrementCurrency(10000);
+        if (Input.GetDeveloperKeyDown(KeyCode.U)) IncrementCurrency(10000);
     }
 
     private void Tap()
@@ -157,28 +157,22 @@ public sealed partial class UIManager : Component
     public void RemoteCosts()
     {
         var remote = RemoteConfig.GetInstance();
-        secondSpinnerMulti = remote.GetFloat(RemoteKeys.SecondLevelSpinnerMulti, 1.2f);
-        secondBallMulti = remote.GetFloat(RemoteKeys.SecondLevelBallMulti, 1f);
-        secondMergeMulti = remote.GetFloat(RemoteKeys.SecondLevelMergeMulti, 1.5f);
-        secondWheelMulti = remote.GetFloat(RemoteKeys.SecondLevelWheelMulti, 1.3f);
+        secondSpinnerMulti = remote.GetFloat(RemoteKeys.SecondLevelSpinnerMulti);
+        secondBallMulti = remote.GetFloat(RemoteKeys.SecondLevelBallMulti);
+        secondMergeMulti = remote.GetFloat(RemoteKeys.SecondLevelMergeMulti);
+        secondWheelMulti = remote.GetFloat(RemoteKeys.SecondLevelWheelMulti);
 
-        (spinnerCostString, spinnerCostArray) = ReadTable(RemoteKeys.SpinnerCostsString, DefaultPriceTables.Spinner, secondSpinnerMulti);
-        (mergeCostsString, mergeCostsArray) = ReadTable(RemoteKeys.MergeCostsString, DefaultPriceTables.Merge, secondMergeMulti);
-        (ballCostsString, ballCostsArray) = ReadTable(RemoteKeys.BallCostsString, DefaultPriceTables.Ball, secondBallMulti);
-        (wheelCostsString, wheelCostsArray) = ReadTable(RemoteKeys.WheelCostsString, DefaultPriceTables.Wheel, secondWheelMulti);
-        (offlineIncomeString, offlineIncomeArray) = ReadTable(RemoteKeys.OfflineCostString, DefaultPriceTables.Offline, null);
+        (spinnerCostString, spinnerCostArray) = ReadTable(RemoteKeys.SpinnerCostsString, secondSpinnerMulti);
+        (mergeCostsString, mergeCostsArray) = ReadTable(RemoteKeys.MergeCostsString, secondMergeMulti);
+        (ballCostsString, ballCostsArray) = ReadTable(RemoteKeys.BallCostsString, secondBallMulti);
+        (wheelCostsString, wheelCostsArray) = ReadTable(RemoteKeys.WheelCostsString, secondWheelMulti);
+        (offlineIncomeString, offlineIncomeArray) = ReadTable(RemoteKeys.OfflineCostString, null);
     }
 
-    // A remote table that does not parse falls back to the built-in one; the second level scales all but the offline table.
-    private (string, int[,]) ReadTable(string key, string defaultText, float? secondLevelMulti)
+    // The second level scales all but the offline table.
+    private (string, int[,]) ReadTable(RemoteTextKey key, float? secondLevelMulti)
     {
-        string text = RemoteConfig.GetInstance().Get(key, defaultText);
-        if (!PriceTable.TryParse(text, out var table))
-        {
-            Log.Warning($"remote price table \"{key}\" cannot be read; the built-in table is used");
-            text = defaultText;
-            table = PriceTable.Parse(defaultText);
-        }
+        var (text, table) = RemotePrices.ReadTable(key);
         if (level != 0 && secondLevelMulti is { } multi) PriceTable.ApplyMultiplier(table, multi);
         return (text, table);
     }
@@ -193,7 +187,7 @@ public sealed partial class UIManager : Component
         }
         else _spinnerButton.interactable = false;
 
-        if (isAffordable(Row(ballCostsArray, addBallClikCount)))
+        if (isAffordable(Row(ballCostsArray, addBallClikCount)) && !BallsFull)
         {
             _ballButton.interactable = true;
             ResetAdvertButton(1);

@@ -24,7 +24,7 @@ public sealed class TutorialManager : Component
 
     public override void Start()
     {
-        idleTime = idleTick = RemoteConfig.GetInstance().GetFloat(RemoteKeys.IdleTutorialTime, 30f);
+        idleTime = idleTick = RemoteConfig.GetInstance().GetFloat(RemoteKeys.IdleTutorialTime);
     }
 
     public override void Update()

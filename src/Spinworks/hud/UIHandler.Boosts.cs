@@ -46,6 +46,7 @@ public sealed partial class UIHandler
         speedUpTick += speedUpTime + 5f;
         adRotateSpeed = speedMulti;
         yield return new Wait(speedUpTime);
+        if (EndedWithItsScene) yield break;
         adRotateSpeed = 1f;
     }
 
@@ -57,8 +58,13 @@ public sealed partial class UIHandler
         if (incomeButton.activeInHierarchy) incomeButton.GetComponent<RewardedButtonHandler>()!.StartCounting(speedUpTime);
         MakeMoneyRain();
         yield return new Wait(speedUpTime);
+        if (EndedWithItsScene) yield break;
         adIncomeMulti = 1f;
     }
+
+    // The ad manager outlives the scene and runs the boost on: once this HUD is gone, the factors belong to the
+    // next scene's HUD, which started them at 1, and may hold a boost of its own.
+    private bool EndedWithItsScene => IsDestroyed;
 
     public void LightSparks() => WheelManager.Instance?.LightTheSparks(speedUpTime);
 

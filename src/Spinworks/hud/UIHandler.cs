@@ -133,19 +133,19 @@ public sealed partial class UIHandler : Component
     private void ReadRemoteValues()
     {
         var remote = RemoteConfig.GetInstance();
-        rateusdelay = remote.GetFloat(RemoteKeys.RateUsDelay, 90f);
-        rewardedInitializeTime = remote.GetFloat(RemoteKeys.RewardedForButtonInit, 120f);
-        rewardedDelayTime = remote.GetFloat(RemoteKeys.RewardedForButtonDelay, 15f);
-        interInitTime = remote.GetFloat(RemoteKeys.InterStartTime, 150f);
-        interDelay = remote.GetFloat(RemoteKeys.InterFrequency, 90f);
-        extraNewSpinnerLevel = remote.GetInt(RemoteKeys.SpinnerOfferMinLevel, 3);
-        specialBallFirstTime = remote.GetFloat(RemoteKeys.SpecialSpinnerFirstTime, 300f);
-        specialFrequency = remote.GetFloat(RemoteKeys.SpecialSpinnerDelay, 130f);
-        speedUpFirstTime = remote.GetFloat(RemoteKeys.SpeedUpFirstTime, 200f);
-        speedMulti = remote.GetFloat(RemoteKeys.SpeedUpMulti, 1.5f);
-        speedUpTime = remote.GetFloat(RemoteKeys.SpeedUpTime, 30f);
-        incomeFirstTime = remote.GetFloat(RemoteKeys.IncomeBoostFirstTime, 240f);
-        incomeFrequency = remote.GetFloat(RemoteKeys.IncomeBoostDelay, 200f);
+        rateusdelay = remote.GetFloat(RemoteKeys.RateUsDelay);
+        rewardedInitializeTime = remote.GetFloat(RemoteKeys.RewardedForButtonInit);
+        rewardedDelayTime = remote.GetFloat(RemoteKeys.RewardedForButtonDelay);
+        interInitTime = remote.GetFloat(RemoteKeys.InterStartTime);
+        interDelay = remote.GetFloat(RemoteKeys.InterFrequency);
+        extraNewSpinnerLevel = remote.GetInt(RemoteKeys.SpinnerOfferMinLevel);
+        specialBallFirstTime = remote.GetFloat(RemoteKeys.SpecialSpinnerFirstTime);
+        specialFrequency = remote.GetFloat(RemoteKeys.SpecialSpinnerDelay);
+        speedUpFirstTime = remote.GetFloat(RemoteKeys.SpeedUpFirstTime);
+        speedMulti = remote.GetFloat(RemoteKeys.SpeedUpMulti);
+        speedUpTime = remote.GetFloat(RemoteKeys.SpeedUpTime);
+        incomeFirstTime = remote.GetFloat(RemoteKeys.IncomeBoostFirstTime);
+        incomeFrequency = remote.GetFloat(RemoteKeys.IncomeBoostDelay);
     }
 
     /// <summary>Bound to the wheel-select controls: new spinners go to wheel <paramref name="n"/>.</summary>

@@ -12,11 +12,11 @@ public sealed class FieldCounts : Component, IDumpCounts
         var field = WheelManager.Instance;
         var queue = field is { ballHolders.Count: > 0 } ? field.ballHolders[0] : null;
         int carried = 0, held = 0;
+        // The type first: only the few holders pay for the activity test.
         foreach (var c in engine.AllComponents)
         {
-            if (!c.isActiveAndEnabled) continue;
-            if (c is SpinnerManager { ball: not null }) carried++;
-            else if (c is BallDummyHolder { ball: not null }) held++;
+            if (c is SpinnerManager { ball: not null }) { if (c.isActiveAndEnabled) carried++; }
+            else if (c is BallDummyHolder { ball: not null } && c.isActiveAndEnabled) held++;
         }
         return new BallCounts(field?.allBalls.Count ?? 0, queue?.balls.Count ?? 0, carried, held, queue?.BallsInPipes ?? 0);
     }

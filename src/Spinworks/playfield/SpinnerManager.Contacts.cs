@@ -52,6 +52,7 @@ public sealed partial class SpinnerManager
         if (UIManager.Instance is not { } economy) return;
         UIManager.AddTwoCurrencies(economy.currency, baseValue);
         economy.SaveCurrency();
+        OfflineEarnings.Instance?.Earned(baseValue);
     }
 
     private void TouchGiver(GameObject o)
@@ -146,10 +147,14 @@ public sealed partial class SpinnerManager
             UIManager.AddTwoCurrencies(UIManager.MultiplyACurrency(baseValue, tierMulti), UIManager.MultiplyACurrency(incrementValue, a - 1));
     }
 
+    /// <summary>A stronger spinner's delivery sounds higher: a semitone a level, at most two octaves up.</summary>
+    public static float DeliveryPitch(int level) => MathF.Pow(2f, Math.Clamp(level - 1, 0, 24) / 12f);
+
     private void Payout(int wheel, Transform delivered, float isGreen, int isPurple)
     {
         float boost = Settings.GetFloat(BoostKeys[wheel], 0f);
         float d = levelMulti * (isGreen * ((boost + WheelFactors[wheel]) * UIHandler.adIncomeMulti));
+        Sounds.Play(SoundCue.Delivery, DeliveryPitch(GetComponentInParent<SpinnerData>()?.level ?? 1));
         UIManager.MultiplyACurrency(baseValue, (double)d);
         if (delivered.childCount > 1)
         {
@@ -164,5 +169,6 @@ public sealed partial class SpinnerManager
         if (UIManager.Instance is not { } economy) return;
         UIManager.AddTwoCurrencies(economy.currency, baseValue);
         economy.SaveCurrency();
+        OfflineEarnings.Instance?.Earned(baseValue);
     }
 }

@@ -42,11 +42,11 @@ public sealed partial class SpinnerManager : Component
     public override void Start()
     {
         var remote = RemoteConfig.GetInstance();
-        RemoteGroups.ReadInto(remote.Get(RemoteKeys.SpinnerBaseValue, "0,0,0,0,0,10"), spinnerBase, RemoteKeys.SpinnerBaseValue);
-        RemoteGroups.ReadInto(remote.Get(RemoteKeys.SpinnerIncrementValue, "0,0,0,0,0,13"), incrementBase, RemoteKeys.SpinnerIncrementValue);
-        levelMulti = remote.GetFloat(RemoteKeys.SecondLevelIncomeMulti, 1.2f);
+        spinnerBase = RemotePrices.ReadMoney(RemoteKeys.SpinnerBaseValue);
+        incrementBase = RemotePrices.ReadMoney(RemoteKeys.SpinnerIncrementValue);
+        levelMulti = remote.GetFloat(RemoteKeys.SecondLevelIncomeMulti);
         if (Settings.GetInt(Keys.CLevel, 0) == 0) levelMulti = 1f;
-        tierMulti = remote.GetInt(RemoteKeys.SpinnerTierMulti, 3);
+        tierMulti = remote.GetInt(RemoteKeys.SpinnerTierMulti);
     }
 
     public override void OnEnable() => CloseSparks();

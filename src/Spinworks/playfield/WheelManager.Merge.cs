@@ -14,6 +14,9 @@ public sealed partial class WheelManager
     public const float MergeTurnSeconds = 0.5f;
     public const float MergeSeconds = 0.6f;
 
+    // Merges started and not yet finished: the wheel that receives the new spinner, and its level.
+    private readonly List<(int Wheel, int Level)> _mergesUnderway = [];
+
     private int[] _levels = new int[4 * SlotsPerWheel];
     private int[] _slots = new int[4 * SlotsPerWheel];
 
@@ -60,6 +63,7 @@ public sealed partial class WheelManager
     /// <summary>Merges the first three spinners, in wheel-then-slot order, of the lowest level that has three; <paramref name="wheelIndex"/> has no effect.</summary>
     public void MergeSpinners(int wheelIndex)
     {
+        Sounds.Play(SoundCue.Merge);
         spinnerNos[0] = spinnerNos[1] = spinnerNos[2] = 0;
         for (int i = 0; i <= 11; i++)
         {
@@ -105,6 +109,14 @@ public sealed partial class WheelManager
         for (int w = 0; w <= wheelNo && w < rotator.Count; w++)
             foreach (var t in trio) rotator[w].RemoveASpinner(t);
 
+        // Paid for now: the receiving place is held for the new spinner, and the outcome (with a new highest merge
+        // level) is saved with the price; what the new level unlocks is told when the spinner arrives.
+        var underway = (wheelIndex, level);
+        _mergesUnderway.Add(underway);
+        SaveSlots();
+        bool newHighest = Settings.GetInt(Keys.MaxMergeLevel, 0) < level;
+        if (newHighest) Settings.SetInt(Keys.MaxMergeLevel, level);
+
         float newRot = AverageAngle(at.localEulerAngles.Y, bt.localEulerAngles.Y, ct.localEulerAngles.Y);
         foreach (var t in trio)
             t.RotateLocalTo(new Vector3(0, newRot, -90f), MergeTurnSeconds).SetEase(Eases.FromCurve(mergeCurve));
@@ -118,15 +130,15 @@ public sealed partial class WheelManager
             Pool.Despawn(t.gameObject);
         }
 
+        _mergesUnderway.Remove(underway);
         rotator[wheelIndex].AddSpinner(Spawn(spinnerTemplate, wheelIndex, 0f), level);
 
         int playerLevel = UIManager.Instance?.level ?? 1;
         Pindral.Event(AnalyticsNames.Merge, playerLevel, Params.New().Set(AnalyticsNames.MergeLevel, level));
-        if (Settings.GetInt(Keys.MaxMergeLevel, 0) < level)
+        if (newHighest)
         {
             Pindral.Event(AnalyticsNames.ItemUnlocked, playerLevel,
                 Params.New().Set(AnalyticsNames.ItemName, AnalyticsNames.ItemSpinner).Set(AnalyticsNames.Level, level));
-            Settings.SetInt(Keys.MaxMergeLevel, level);
             if (level >= extraNewSpinnerLevel) ShowExtraSpinnerPop();
             UIManager.Instance?.HandleShotSpinner();
         }
@@ -149,6 +161,14 @@ public sealed partial class WheelManager
         manager.ball = null;
         picked.SetParent(null);
         ballHolders[0].balls.Add(picked);
+    }
+
+    private int MergesUnderway(int wheel)
+    {
+        int n = 0;
+        foreach (var merge in _mergesUnderway)
+            if (merge.Wheel == wheel) n++;
+        return n;
     }
 
     private static void ShowExtraSpinnerPop() => UIHandler.Instance?.ShowExtraSpinnerPop();

@@ -42,22 +42,26 @@ public sealed partial class WheelManager
     public void AddSpinner(int wn)
     {
         rotator[wn].AddSpinner(Spawn(spinnerTemplate, wn, 0f));
-        SaveSlots();
+        // The purchase raises "wheelNo" only after this call: the new wheel is saved with the others all the same.
+        SaveSlots(Math.Max(wheelNo, wn));
     }
 
     public bool canSpinnerPurchased()
     {
         for (int w = 0; w <= wheelNo && w < rotator.Count; w++)
-            if (rotator[w].spinners.Count < SlotsPerWheel) return true;
+            if (HasRoom(w)) return true;
         return false;
     }
+
+    /// <summary>Whether wheel <paramref name="wheel"/> has a free place; the place a running merge will fill is taken.</summary>
+    public bool HasRoom(int wheel) => wheel >= 0 && wheel < rotator.Count && rotator[wheel].spinners.Count + MergesUnderway(wheel) < SlotsPerWheel;
 
     private int PickWheel()
     {
         int active = UIHandler.activeWheelNo;
-        if (active >= 0 && active <= wheelNo && active < rotator.Count && rotator[active].spinners.Count < SlotsPerWheel) return active;
+        if (active >= 0 && active <= wheelNo && HasRoom(active)) return active;
         for (int w = 0; w <= wheelNo && w < rotator.Count; w++)
-            if (rotator[w].spinners.Count < SlotsPerWheel) return w;
+            if (HasRoom(w)) return w;
         return -1;
     }
 
@@ -71,17 +75,32 @@ public sealed partial class WheelManager
     }
 
     /// <summary>Stores each active wheel's spinner levels by slot, 0 for an empty slot.</summary>
-    public void SaveSlots()
+    /// <remarks>
+    /// The special spinner is only lent for 25 seconds and is left out; a merge that is paid for but still turning
+    /// is saved as its outcome, so the price and the merged spinner land in the same commit. Seven slots at most.
+    /// </remarks>
+    public void SaveSlots() => SaveSlots(wheelNo);
+
+    private void SaveSlots(int lastWheel)
     {
-        for (int w = 0; w <= wheelNo && w < rotator.Count; w++)
+        for (int w = 0; w <= lastWheel && w < rotator.Count; w++)
         {
-            var list = rotator[w].spinners;
-            for (int s = 0; s < list.Count; s++) Settings.SetInt(Keys.Slot(w, s), LevelOf(list[s]));
-            for (int s = list.Count; s < SlotsPerWheel; s++) Settings.SetInt(Keys.Slot(w, s), 0);
+            int s = 0;
+            foreach (var spinner in rotator[w].spinners)
+            {
+                if (spinner.gameObject.GetComponentInChildren<SpinnerData>(includeInactive: true) is not { isSpecial: false } data) continue;
+                if (s < SlotsPerWheel) Settings.SetInt(Keys.Slot(w, s), data.level);
+                s++;
+            }
+            foreach (var merge in _mergesUnderway)
+            {
+                if (merge.Wheel != w) continue;
+                if (s < SlotsPerWheel) Settings.SetInt(Keys.Slot(w, s), merge.Level);
+                s++;
+            }
+            for (; s < SlotsPerWheel; s++) Settings.SetInt(Keys.Slot(w, s), 0);
         }
     }
-
-    private static int LevelOf(Transform spinner) => spinner.gameObject.GetComponentInChildren<SpinnerData>(includeInactive: true)?.level ?? 0;
 
     /// <summary>The special spinner on wheel 0 for 25 seconds, at the highest merged level.</summary>
     public void AddSpecialSpinner()

@@ -67,7 +67,7 @@ public sealed partial class WheelManager : Component
     public override void Start()
     {
         _camera = Camera.main?.transform;
-        extraNewSpinnerLevel = RemoteConfig.GetInstance().GetInt(RemoteKeys.SpinnerOfferMinLevel, 3);
+        extraNewSpinnerLevel = RemoteConfig.GetInstance().GetInt(RemoteKeys.SpinnerOfferMinLevel);
         if (Settings.GetInt(Keys.GameLevelState, 0) == 0) Settings.SetInt(Keys.GameLevelState, 1);
 
         int ballCount = Settings.GetInt(Keys.AddBallClickCount, 0) + 5;
@@ -92,7 +92,7 @@ public sealed partial class WheelManager : Component
             Settings.SetInt(Keys.IsAnySpinnerInitialized, 1);
         }
         ChangeCamPos();
-        if (Input.GetKeyDown(KeyCode.L)) AddSpinner(15, false);
+        if (Input.GetDeveloperKeyDown(KeyCode.L)) AddSpinner(15, false);
         ShowIncomeFactors();
     }
 

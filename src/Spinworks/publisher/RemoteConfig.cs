@@ -16,6 +16,9 @@ public sealed class RemoteConfig
 
     private readonly Dictionary<string, string?> variables = new(StringComparer.Ordinal);
 
+    // Keys already reported as falling back: a value read by every spinner is reported once.
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
     /// <summary>The publisher's user tag.</summary>
     public string userTag = NotTagged;
 
@@ -43,6 +46,7 @@ public sealed class RemoteConfig
         }
 
         variables.Clear();
+        reported.Clear();
         for (int i = 0; i < keys.Count; i++)
         {
             variables[keys[i]] = values[i];
@@ -59,6 +63,7 @@ public sealed class RemoteConfig
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(log);
         variables.Clear();
+        reported.Clear();
         if (!File.Exists(path))
         {
             return;
@@ -91,16 +96,16 @@ public sealed class RemoteConfig
     public string Get(string key, string def) =>
         variables.TryGetValue(key, out string? value) && value is not null ? value : def;
 
-    /// <summary>Optional blanks and sign, decimal digits only ("3.0" gives the default).</summary>
+    /// <summary>
+    /// Optional blanks and sign, decimal digits only ("3.0" gives the default), in the invariant culture rather
+    /// than the device's number format: the same remote text must mean the same on every machine.
+    /// </summary>
     public int GetInt(string key, int def) =>
-        TryGetText(key, out string text)
-        && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
-            ? value
-            : def;
+        TryGetText(key, out string text) && TryParseInt(text, out int value) ? value : def;
 
     /// <summary>"true" or "false" in any case with blanks around; "1", "0" and the rest give the default.</summary>
     public bool GetBool(string key, bool def) =>
-        TryGetText(key, out string text) && bool.TryParse(text.Trim(), out bool value) ? value : def;
+        TryGetText(key, out string text) && TryParseBool(text, out bool value) ? value : def;
 
     /// <summary>
     /// The same on every device: "." is the decimal point and "," a group separator that
@@ -109,11 +114,72 @@ public sealed class RemoteConfig
     /// means them, and they would poison every price or timer they touch.
     /// </summary>
     public float GetFloat(string key, float def) =>
-        TryGetText(key, out string text)
-        && float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out float value)
-        && float.IsFinite(value)
-            ? value
-            : def;
+        TryGetText(key, out string text) && TryParseFloat(text, out float value) ? value : def;
+
+    /// <summary>As <see cref="GetFloat(string, float)"/>; a value outside the key's range, or one that does not parse, gives its default and one log line.</summary>
+    public float GetFloat(RemoteFloatKey key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!TryGetText(key.Name, out string text)) return key.Default;
+        if (!TryParseFloat(text, out float value)) return FallBack(key, text, "is not a number", key.Default);
+        return key.Accepts(value) ? value : FallBack(key, text, $"is outside {key.RangeText}", key.Default);
+    }
+
+    /// <summary>As <see cref="GetInt(string, int)"/>, checked against the key's range.</summary>
+    public int GetInt(RemoteIntKey key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!TryGetText(key.Name, out string text)) return key.Default;
+        if (!TryParseInt(text, out int value)) return FallBack(key, text, "is not a whole number", key.Default);
+        return key.Accepts(value) ? value : FallBack(key, text, $"is outside {key.RangeText}", key.Default);
+    }
+
+    /// <summary>As <see cref="GetBool(string, bool)"/>; anything but true or false is reported.</summary>
+    public bool GetBool(RemoteBoolKey key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!TryGetText(key.Name, out string text)) return key.Default;
+        return TryParseBool(text, out bool value) ? value : FallBack(key, text, "is neither true nor false", key.Default);
+    }
+
+    /// <summary>The stored text of a key its reader parses; the reader reports a text it refuses with <see cref="ReportFallBack"/>.</summary>
+    public string Get(RemoteTextKey key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return Get(key.Name, key.Default);
+    }
+
+    /// <summary>Logs, once per key and answer of the back end, that a remote value gave way to the key's default.</summary>
+    public void ReportFallBack(RemoteKey key, string text, string why)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (reported.Add(key.Name))
+            Log.Warning($"remote value \"{key.Name}\" = \"{Shorten(text)}\" {why}; the built-in {key.DefaultText} is used");
+    }
+
+    private T FallBack<T>(RemoteKey key, string text, string why, T def)
+    {
+        ReportFallBack(key, text, why);
+        return def;
+    }
+
+    private static bool TryParseInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    private static bool TryParseBool(string text, out bool value) => bool.TryParse(text.Trim(), out value);
+
+    private static bool TryParseFloat(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    // A whole table in a log line helps nobody: its start shows what arrived, on one line.
+    private static string Shorten(string text)
+    {
+        string start = text.Length <= 40 ? text : string.Concat(text.AsSpan(0, 40), "…");
+        return string.Create(start.Length, start, (span, s) =>
+        {
+            for (int i = 0; i < s.Length; i++) span[i] = char.IsControl(s[i]) ? '?' : s[i];
+        });
+    }
 
     private bool TryGetText(string key, out string text)
     {
@@ -153,8 +219,9 @@ public sealed class RemoteConfig
             texts = read;
             return true;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // InvalidOperationException: a text that is not valid Unicode, such as a lone surrogate escape.
             return false;
         }
     }

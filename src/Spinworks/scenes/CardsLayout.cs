@@ -51,6 +51,7 @@ public static class CardsLayout
         HudBuilder.Label(engine, "Caption", close.transform, "CLOSE", 22, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 46), bold: true);
         close.onClick.Add(handler.CloseTheSelective);
         screen.SetActive(false);
+        screen.AddComponent(new SoundOnShow { cue = SoundCue.LevelUp });
         return handler;
     }
 

@@ -1,3 +1,4 @@
+using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Publisher;
 
@@ -16,9 +17,10 @@ public static class GameBoot
         LoadRemoteConfig(engine, options);
         foreach (var (key, value) in options.SetInts) engine.Store.SetInt(key, value);
         foreach (var (key, value) in options.SetFloats) engine.Store.SetFloat(key, value);
+        StoredValueCheck.Apply(engine.Store, line => engine.LogSink.Write("warning", line));
         engine.Store.Commit();
 
-        using (engine.Batch()) engine.CreateObject("Pindral").AddComponent<PindralCore>();
+        using (engine.Batch()) engine.CreateObject("Pindral").AddComponent(new PindralCore { settings = PindralSettingsFile.Load(options.PindralSettingsPath ?? PindralSettingsFile.DefaultPath, Log.Warning) });
         engine.Scenes.LoadImmediately(firstScene);
         return new GameHost(engine);
     }
@@ -40,7 +42,11 @@ public static class GameBoot
     private static Engine CreateEngine(GameOptions options)
     {
         if (options.DataDir is not { } dir)
-            return new Engine(new EngineOptions { Scenes = SceneCatalog.Build(), Seed = options.Seed, Log = new LogSink(null, options.EchoLogToConsole) });
+            return new Engine(new EngineOptions
+            {
+                Scenes = SceneCatalog.Build(), Seed = options.Seed, Log = new LogSink(null, options.EchoLogToConsole),
+                WallClock = options.WallClock, DeveloperKeys = options.DeveloperKeys,
+            });
 
         Directory.CreateDirectory(dir);
         var log = new LogSink(Path.Combine(dir, "spinworks.log"), options.EchoLogToConsole);
@@ -51,6 +57,9 @@ public static class GameBoot
             Log = log,
             Scenes = SceneCatalog.Build(),
             Seed = options.Seed,
+            WallClock = options.WallClock,
+            DeveloperKeys = options.DeveloperKeys,
+            Preferences = new PreferenceFile(Path.Combine(dir, PreferenceFile.FileName), line => log.Write("warning", line)),
         });
     }
 }

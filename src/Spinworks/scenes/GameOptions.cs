@@ -12,10 +12,19 @@ public sealed record GameOptions
     /// <summary>Remote tuning values given directly (tests); they take the place of the file.</summary>
     public IReadOnlyDictionary<string, string>? RemoteValues { get; init; }
 
+    /// <summary>The publisher's settings file; null means the one beside the executable.</summary>
+    public string? PindralSettingsPath { get; init; }
+
     public IReadOnlyList<KeyValuePair<string, int>> SetInts { get; init; } = [];
     public IReadOnlyList<KeyValuePair<string, float>> SetFloats { get; init; } = [];
     public int? Seed { get; init; }
     public bool EchoLogToConsole { get; init; }
+
+    /// <summary>The calendar clock; null is the machine's (tests give their own).</summary>
+    public Platform.IWallClock? WallClock { get; init; }
+
+    /// <summary>The developers' shortcut keys: on headless and in tests, off in the window unless asked for.</summary>
+    public bool DeveloperKeys { get; init; } = true;
 
     /// <summary>How the simulated adverts behave; the window passes its own (the player closes them).</summary>
     public Platform.AdSimulationSettings Ads { get; init; } = Platform.AdSimulationSettings.Headless;

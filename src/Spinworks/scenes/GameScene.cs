@@ -45,7 +45,10 @@ public static class GameScene
         engine.CreateObject("NextLevel").AddComponent(nextLevel);
         TutorialHud.Build(engine, hud.transform);
         OffersHud.Build(engine, hud.transform);
+        PublisherHud.Build(engine, hud.transform);
         engine.CreateObject("SelectiveHandler").AddComponent(CardsLayout.Build(engine));
+        WelcomeBackLayout.Build(engine, economy.offlineIncome.GetComponent<Button>()!);
+        GameMenuLayout.Build(engine, economy);
 
         // The advert controller outlives the scene; a later scene's copy removes itself.
         engine.CreateObject("GorvinAdManager").AddComponent<GorvinAdManager>();

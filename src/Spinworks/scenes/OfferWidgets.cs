@@ -40,6 +40,7 @@ public static class OfferWidgets
         HudBuilder.Label(engine, "Caption", close.transform, "No thanks", 20, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 36), new Color(0.45f, 0.48f, 0.55f));
 
         root.gameObject.SetActive(false);
+        root.gameObject.AddComponent(new SoundOnShow { cue = SoundCue.Offer });
         return (root.gameObject, watch, close);
     }
 

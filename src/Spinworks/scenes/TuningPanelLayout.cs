@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Playfield;
 using Spinworks.Tuning;
@@ -79,7 +80,8 @@ public static class TuningPanelLayout
         panel.addRemove = Toggle(engine, "AddRemoveToggle", p, "Adverts off", 115, 198, 220);
         panel.addRemove.onValueChanged.Add(_ => panel.SetAddRemove());
 
-        Button(engine, "AddMoney10kButton", p, "Give 10K", 0, 246, 440, Primary, panel.AddMoney10k);
+        Button(engine, "AddMoney10kButton", p, "Give 10K", -112, 246, 212, Primary, panel.AddMoney10k);
+        Button(engine, "GiveHundredButton", p, "Give best spinner", 112, 246, 212, Primary, () => UIManager.Instance?.GiveHundred());
         panel.moneyInputField = Field(engine, "MoneyInputField", p, "amount", -75, 298, 290);
         Button(engine, "AddMoneyButton", p, "Give", 150, 298, 140, Primary, panel.AddMoneyInputField);
         panel.ballInputField = Field(engine, "BallInputField", p, "balls (0-200)", -75, 350, 290);

@@ -28,7 +28,7 @@ public sealed partial class SpecialCanvasController
             openCanvasPressCount = 0;
             openCanvasPressCount2 = 0;
             passTime = 0;
-            passwordMenu.SetActive(true);
+            ShowPassScreen(true);
             return;
         }
         ExtendWindow();
@@ -45,13 +45,28 @@ public sealed partial class SpecialCanvasController
             ClosePassScreen();
             return;
         }
-        passwordMenu.SetActive(false);
+        ShowPassScreen(false);
         specialMenu.SetActive(true);
         Settings.SetInt(Keys.IsMaster, 1);
         isMaster = true;
+        UnlockDeveloperKeys();
     }
 
-    public void ClosePassScreen() => passwordMenu.SetActive(false);
+    // An operator who has the panel may use the developers' keys too.
+    private void UnlockDeveloperKeys()
+    {
+        if (isMaster) gameObject.Engine.DeveloperKeys = true;
+    }
+
+    public void ClosePassScreen() => ShowPassScreen(false);
+
+    // The field is emptied both ways: digits left from a wrong try would fill its four places, and the code
+    // typed next would be dropped.
+    private void ShowPassScreen(bool shown)
+    {
+        passwordInputField.text = "";
+        passwordMenu.SetActive(shown);
+    }
 
     public void CloseCanvas()
     {

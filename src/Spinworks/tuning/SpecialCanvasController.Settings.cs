@@ -10,8 +10,10 @@ namespace Spinworks.Tuning;
 /// <summary>Game speed, field of view, automatic tapping, adverts off and the two colours.</summary>
 public sealed partial class SpecialCanvasController
 {
-    public void SliderValueChanged() =>
-        sliderText.text = "Current Speed: " + gameSpeedSlider.value.ToString("F2", CultureInfo.InvariantCulture);
+    public void SliderValueChanged() => sliderText.text = SpeedText(gameSpeedSlider.value);
+
+    // Two decimals, as the slider shows while it moves; a saved speed comes back with the same text.
+    private static string SpeedText(float speed) => "Current Speed: " + speed.ToString("F2", CultureInfo.InvariantCulture);
 
     public void SetGameSpeed()
     {

@@ -77,6 +77,7 @@ public sealed partial class SpecialCanvasController : Component
         specialMenu.SetActive(true);
         backGroundColorMenu.SetActive(true);
         isMaster = Settings.GetInt(Keys.IsMaster, 0) != 0;
+        UnlockDeveloperKeys();
     }
 
     public override void OnDestroy()
@@ -90,7 +91,8 @@ public sealed partial class SpecialCanvasController : Component
         _picker = ColorPicker.Open(gameObject.Engine, Color.White, "a", null, null, false);
 
         gameSpeed = Settings.GetFloat(Keys.GameSpeed, gameSpeed);
-        sliderText.text = "Current Speed: " + Plain(gameSpeed);
+        // A speed the slider saved reads as the slider showed it; the untouched default reads plain ("1").
+        sliderText.text = Settings.HasKey(Keys.GameSpeed) ? SpeedText(gameSpeed) : "Current Speed: " + Plain(gameSpeed);
         gameSpeedSlider.SetValueWithoutNotify(gameSpeed);
         Time.timeScale = gameSpeed;
 

@@ -10,7 +10,6 @@ public sealed class AdSimulationSettingsTests
     [InlineData("fill=0.8", 0.8, false, true, false, 0.0042)]
     [InlineData("fill=never", 0.0, false, true, false, 0.0042)]
     [InlineData("fill=fail", 1.0, true, true, false, 0.0042)]
-    [InlineData("fill=fail,fill=always", 1.0, false, true, false, 0.0042)]
     [InlineData("auto=off", 1.0, false, false, false, 0.0042)]
     [InlineData(" Fill = 0 , AUTO=On ", 0.0, false, true, false, 0.0042)]
     [InlineData("video=skip,revenue=none", 1.0, false, true, true, -1)]
@@ -48,6 +47,8 @@ public sealed class AdSimulationSettingsTests
     [InlineData("revenue=free", "revenue must be none or a number")]
     [InlineData("revenue=NaN", "revenue must be none or a number")]
     [InlineData("speed=2", "unknown advert setting 'speed' (keys: fill, auto, video, revenue)")]
+    [InlineData("fill=fail,fill=always", "advert setting fill is given twice")]
+    [InlineData("auto=on, AUTO=on", "advert setting AUTO is given twice")]
     public void Bad_texts_say_what_is_wrong(string text, string message)
     {
         Assert.False(AdSimulationSettings.TryParse(text, out var settings, out string error));

@@ -74,10 +74,25 @@ public sealed class BoostRig : IDisposable
         Store.Snapshot().Where(kv => kv.Key != Keys.TotalTime && (!before.TryGetValue(kv.Key, out var old) || old != kv.Value))
             .ToDictionary(kv => kv.Key, kv => kv.Value.Value);
 
-    public SpecialSpinnerHandler Shop => Game.Widget<Button>("SpecialShopButton").GetComponent<SpecialSpinnerHandler>()!;
+    // The shop's widgets, looked up once: countdown tests read them on every frame.
+    private Button? _shopButton;
+    private readonly Dictionary<string, GameObject> _shopParts = [];
+
+    public Button ShopButton => _shopButton ??= Game.Widget<Button>("SpecialShopButton");
+
+    public SpecialSpinnerHandler Shop => ShopButton.GetComponent<SpecialSpinnerHandler>()!;
 
     /// <summary>Whether the part of the shop button is on screen ("AdButton", "VideoButton", "TimeText", "CostText").</summary>
-    public bool ShopShows(string part) => Engine.Find("SpecialShopButton/" + part) != null;
+    public bool ShopShows(string part) => ShopPart(part).activeInHierarchy;
+
+    public string ShopText(string part) => ShopPart(part).GetComponent<Label>()!.text;
+
+    private GameObject ShopPart(string part)
+    {
+        if (!_shopParts.TryGetValue(part, out var go))
+            _shopParts[part] = go = Engine.Find("SpecialShopButton/" + part, includeInactive: true) ?? throw new InvalidOperationException($"the shop has no {part}");
+        return go;
+    }
 
     public UIManager Economy => UIManager.Instance!;
 

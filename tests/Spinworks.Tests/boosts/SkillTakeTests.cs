@@ -131,6 +131,40 @@ public sealed class SkillTakeTests
         });
     }
 
+    // Each level-up gives one free card: one that comes while the screen is open waits for it to close.
+    [Theory]
+    [InlineData(false, "CloseButton")]
+    [InlineData(true, "CloseButton")]
+    [InlineData(true, "ClaimAdButton")]
+    public void A_level_up_while_the_screen_is_open_deals_its_own_set_when_it_closes(bool afterAFreeTake, string closeWith)
+    {
+        using var rig = new BoostRig(adsOff: true);
+        rig.OpenWith(1, 3, 5);
+        if (afterAFreeTake) rig.Cards.ActivateTheSkill(1);
+        int[] faces = [.. Enumerable.Range(0, 3).Select(rig.ShownFace)];
+
+        rig.Open().Open();
+        Assert.Equal(faces, Enumerable.Range(0, 3).Select(rig.ShownFace));
+
+        for (int waiting = 2; waiting > 0; waiting--)
+        {
+            rig.Game.Click(closeWith);
+            Assert.True(rig.ScreenShown);
+            Assert.True(UIHandler.isSelectiveActive);
+            Assert.Equal(3, rig.Cards.cardNos.Distinct().Count(c => c > 0));
+            Assert.All(Enumerable.Range(0, 3), i =>
+            {
+                Assert.True(rig.Cards.cards[i].activeSelf);
+                Assert.True(rig.Holder(i).claimButton.activeSelf);
+                Assert.False(rig.Holder(i).claimAdButton.activeSelf);
+            });
+            rig.Cards.ActivateTheSkill(0);
+        }
+        rig.Game.Click(closeWith);
+        Assert.False(rig.ScreenShown);
+        Assert.False(UIHandler.isSelectiveActive);
+    }
+
     [Fact]
     public void A_level_up_in_play_opens_the_screen_dealt()
     {

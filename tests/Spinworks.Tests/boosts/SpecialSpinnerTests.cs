@@ -23,8 +23,8 @@ public sealed class SpecialSpinnerTests
 
         rig.Economy.IncrementCurrency(1000);
         rig.Game.Frames(1);
-        Assert.Equal(price.ToString(), rig.Game.Text("SpecialShopButton/CostText"));
-        Assert.True(rig.Game.Widget<Button>("SpecialShopButton").interactable);
+        Assert.Equal(price.ToString(), rig.ShopText("CostText"));
+        Assert.True(rig.ShopButton.interactable);
         Assert.Equal(["CostText"], Parts.Where(rig.ShopShows));
 
         int multi = rig.Game.LogLines.ToList().IndexOf("MULTI: 5");
@@ -52,7 +52,7 @@ public sealed class SpecialSpinnerTests
     {
         using var rig = new BoostRig();
         rig.Game.Frames(1);
-        Assert.Equal("FREE", rig.Game.Text("SpecialShopButton/CostText"));
+        Assert.Equal("FREE", rig.ShopText("CostText"));
         Assert.Equal(["AdButton", "VideoButton", "CostText"], Parts.Where(rig.ShopShows));
 
         var before = rig.Store.Snapshot();
@@ -89,12 +89,12 @@ public sealed class SpecialSpinnerTests
             if (!rig.ShopShows("TimeText"))
             {
                 Assert.DoesNotContain(Parts, rig.ShopShows);
-                Assert.False(rig.Game.Widget<Button>("SpecialShopButton").interactable);
+                Assert.False(rig.ShopButton.interactable);
                 continue;
             }
-            firstCount ??= rig.Game.Text("SpecialShopButton/TimeText");
+            firstCount ??= rig.ShopText("TimeText");
             if (firstCountAt == 0) firstCountAt = rig.Engine.Clock.GameTimeSeconds - start;
-            counts.Add(rig.Game.Text("SpecialShopButton/TimeText"));
+            counts.Add(rig.ShopText("TimeText"));
             Assert.Equal(["AdButton", "VideoButton", "TimeText"], Parts.Where(rig.ShopShows));
         }
 
@@ -106,7 +106,7 @@ public sealed class SpecialSpinnerTests
         Assert.Equal(330, rig.Engine.Clock.GameTimeSeconds - start, 0.1);
         rig.Game.Frames(1);
         Assert.Equal(500, CurrencyMath.ToLong(rig.Shop.cost));
-        Assert.Equal("500", rig.Game.Text("SpecialShopButton/CostText"));
+        Assert.Equal("500", rig.ShopText("CostText"));
     }
 
     [Fact]
@@ -121,11 +121,11 @@ public sealed class SpecialSpinnerTests
 
         rig.Thaw().Game.Run(40);
         rig.Freeze();
-        string shown = rig.Game.Text("SpecialShopButton/TimeText");
+        string shown = rig.ShopText("TimeText");
         float left = rig.Shop.currentTime;
         rig.Game.Run(60);
         Assert.Equal(left, rig.Shop.currentTime);
-        Assert.Equal(shown, rig.Game.Text("SpecialShopButton/TimeText"));
+        Assert.Equal(shown, rig.ShopText("TimeText"));
     }
 
     // Advert settings; whether the video brings the spinner. The cooldown starts either way.

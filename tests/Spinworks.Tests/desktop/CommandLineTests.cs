@@ -24,12 +24,20 @@ public sealed class CommandLineTests
         // The value is everything after the first "=".
         { "--set-int k=7 --set-float s.a=2", c => c.SetFloats[0].Key, "s.a" },
         { "--headless --help --bogus", c => c.Help, true },
+        // A stored key takes the values of its range, bounds included; a key the game does not know takes any.
+        { "--set-int wheelNo=3 --set-int currency0=999 --set-int coins=-9", c => string.Join(",", c.SetInts), "[wheelNo, 3],[currency0, 999],[coins, -9]" },
+        { "--set-float gameSpeed=0", c => c.SetFloats[0].Value, 0f },
+        { "--list-keys", c => c.ListKeys, true },
         // Adverts answer by themselves headless and wait for the player in the window, unless told otherwise.
         { "--headless --seconds 1", c => c.ToGameOptions().Ads.AnswersByItself, true },
         { "", c => c.ToGameOptions().Ads.AnswersByItself, false },
         { "--ads fill=0.8", c => c.ToGameOptions().Ads.FillRate, 0.8 },
         { "--headless --seconds 1 --ads fill=fail", c => c.ToGameOptions().Ads.VideosFail, true },
         { "--ads auto=on,video=skip", c => c.ToGameOptions().Ads.SkipsVideos, true },
+        // The developers' keys: always headless, in the window only when asked for.
+        { "--headless --seconds 1", c => c.ToGameOptions().DeveloperKeys, true },
+        { "", c => c.ToGameOptions().DeveloperKeys, false },
+        { "--dev-keys", c => c.ToGameOptions().DeveloperKeys, true },
     };
 
     [Theory]
@@ -65,6 +73,14 @@ public sealed class CommandLineTests
     [InlineData("--headless --seconds 1 --screenshot a.png --frames 3", "--screenshot needs the window")]
     [InlineData("--ads fill=lots", "--ads:")]
     [InlineData("--ads", "--ads needs a value")]
+    [InlineData("--set-int wheelNo=4", "--set-int: wheelNo must be 0 to 3, not 4")]
+    [InlineData("--set-int wheelNo=-1", "wheelNo must be 0 to 3")]
+    [InlineData("--set-int currency5=1000", "currency5 must be 0 to 999")]
+    [InlineData("--set-int playerLevel=0", "playerLevel must be 1 to 10000")]
+    [InlineData("--set-int wheel3slot6=1001", "wheel3slot6 must be 0 to 1000")]
+    [InlineData("--set-float gameSpeed=10.5", "--set-float: gameSpeed must be 0 to 10, not 10.5")]
+    [InlineData("--set-int gameSpeed=2", "--set-int: gameSpeed holds a float; use --set-float")]
+    [InlineData("--set-float wheelNo=1", "--set-float: wheelNo holds an int; use --set-int")]
     public void Bad_forms_name_the_problem(string args, string expected)
     {
         var ex = Assert.Throws<UsageException>(() => CommandLine.Parse(Split(args)));

@@ -1,3 +1,4 @@
+using Spinworks.Economy;
 using System.Text.Json;
 using Spinworks.Desktop;
 using Spinworks.Tests.Platform;
@@ -5,12 +6,43 @@ using Spinworks.Tests.Platform;
 namespace Spinworks.Tests.Desktop;
 
 /// <summary>The program end to end without a window, as CI and scripts drive it.</summary>
-[Collection("window")]
 public sealed class ProgramTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
 
     public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void The_key_list_names_every_key_of_the_catalogue_with_its_type_default_and_range()
+    {
+        var (code, output, _) = Run("--list-keys");
+        Assert.Equal(0, code);
+        var rows = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1)
+            .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
+        Assert.Equal(KeyCatalogue.All.Select(k => k.Name), rows.Select(r => r[0]));
+        var wheelNo = rows.Single(r => r[0] == Keys.WheelNo);
+        Assert.Equal(["int", "0", "0", "to", "3"], wheelNo[1..6]);
+        Assert.Equal(["float", "scene", "0", "to", "10"], rows.Single(r => r[0] == Keys.GameSpeed)[1..6]);
+    }
+
+    [Fact]
+    public void A_script_dump_into_a_missing_folder_exits_1_with_one_line()
+    {
+        var script = Script("wait 0.1", $"dump {_dir.File("missing/d.json")}");
+        var (code, _, error) = Run("--data-dir", _dir.Path, "--headless", "--script", script);
+        Assert.Equal(1, code);
+        Assert.StartsWith("spinworks: script line 2: cannot write the dump", error);
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_set_int_outside_its_key_range_stops_before_anything_starts()
+    {
+        var (code, _, error) = Run("--data-dir", _dir.Path, "--headless", "--seconds", "1", "--set-int", "wheelNo=7");
+        Assert.Equal(2, code);
+        Assert.Contains("wheelNo must be 0 to 3", error);
+        Assert.False(File.Exists(_dir.File("settings.db")));
+    }
 
     [Fact]
     public void A_headless_script_drives_the_game_and_the_dump_shows_the_result()
@@ -99,22 +131,8 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_display_the_window_says_so_in_one_line()
-    {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        try
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
-            var (code, _, error) = Run("--data-dir", _dir.File("data"));
-
-            Assert.Equal(2, code);
-            Assert.Matches(@"^no display: .+ \(use --headless\)\r?\n$", error);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-        }
-    }
+    public void Without_a_display_the_window_says_so_in_one_line() =>
+        WindowChild.Check(nameof(WindowChecks.Without_a_display_the_window_says_so_in_one_line), withoutDisplay: true);
 
     private string Script(params string[] lines)
     {

@@ -1,8 +1,8 @@
 namespace Spinworks.Tests.Desktop;
 
 /// <summary>
-/// Tests that open a window or run whole games through the program. raylib allows one window per process and
-/// the engine's facades are static, so these run alone, after the parallel tests.
+/// Tests that open a window, one after another, each in a child process (raylib allows one window per process),
+/// alongside the rest of the suite; one X connection stays open for all of them.
 /// </summary>
-[CollectionDefinition("window", DisableParallelization = true)]
-public sealed class WindowCollection;
+[CollectionDefinition("window")]
+public sealed class WindowCollection : ICollectionFixture<DisplayConnection>;

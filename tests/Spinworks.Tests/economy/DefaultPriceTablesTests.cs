@@ -55,6 +55,19 @@ public class DefaultPriceTablesTests
         }
     }
 
+    // The second level scales group by group, so a price under a thousand-boundary can pass one above it. Only
+    // the published merge rows 297 (750M, 1.125B scaled) and 298 (1B, staying 1B) fall, and no filled row may.
+    [Theory]
+    [InlineData(nameof(DefaultPriceTables.Spinner), DefaultPriceTables.SpinnerSecondLevelMulti, new int[0])]
+    [InlineData(nameof(DefaultPriceTables.Merge), DefaultPriceTables.MergeSecondLevelMulti, new[] { 298 })]
+    public void Second_level_prices_rise_with_every_purchase(string name, float multi, int[] fallingRows)
+    {
+        int[,] table = PriceTable.ApplyMultiplier(PriceTable.Parse(Text(name)), multi);
+        var falls = Enumerable.Range(1, table.GetLength(0) - 1)
+            .Where(r => CurrencyMath.CompareTo(PriceTable.GetRow(table, r), PriceTable.GetRow(table, r - 1)) <= 0);
+        Assert.Equal(fallingRows, falls);
+    }
+
     [Fact]
     public void Row_counts_match_the_published_constants()
     {

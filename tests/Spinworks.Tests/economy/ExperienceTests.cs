@@ -14,6 +14,14 @@ public sealed class ExperienceTests
         Assert.Equal(targets, Enumerable.Range(1, 20).Select(l => EXPManager.Target(l, 100, 1.2f)));
     }
 
+    [Fact]
+    public void Targets_past_the_int_range_stay_at_the_largest_int()
+    {
+        var targets = Enumerable.Range(1, KeyCatalogue.MaxPlayerLevel).Select(l => EXPManager.Target(l, 100, 1.2f)).ToList();
+        Assert.Equal(targets.Order(), targets);
+        Assert.Equal(int.MaxValue, targets[^1]);
+    }
+
     // Stored level and points, gain, then level, points, target and whether the chooser opened.
     [Theory]
     [InlineData(1, 0, 120, 2, 20, 120, true)]

@@ -27,6 +27,28 @@ public sealed class NextLevelTests
         Assert.Equal(usable ? Color.FromHex("#BEF17C") : Color.White, button.color);
     }
 
+    // The remote price is read as a price table row is: groups over 999 carry, signs and bad text give the built-in 1.5M.
+    [Theory]
+    [InlineData("0,0,0,0,1500,000", "1.5M", 1_499_999, 1_500_000, false)]
+    [InlineData("0,0,0,2,000,000", "2.0M", 1_999_999, 2_000_000, false)]
+    [InlineData(" 0, 0, 0, 3, 0, 0", "3.0M", 2_999_999, 3_000_000, false)]
+    [InlineData("0,0,0,-1,500,000", "1.5M", 1_499_999, 1_500_000, true)]
+    [InlineData("0,0,0,1,500", "1.5M", 1_499_999, 1_500_000, true)]
+    [InlineData("0,0,0,1,500,000},{0,0,0,2,000,000", "1.5M", 1_499_999, 1_500_000, true)]
+    [InlineData("1.5M", "1.5M", 1_499_999, 1_500_000, true)]
+    public void The_remote_price_is_read_as_a_price_table_row(string remote, string label, long shortOf, long covers, bool logged)
+    {
+        foreach ((long money, bool usable) in new[] { (shortOf, false), (covers, true) })
+        {
+            using var game = new FieldGame([(Keys.MaxMergeLevel, 4), .. Money(money)], remote: new Dictionary<string, string> { ["next_level_cost"] = remote }, frozen: true);
+            game.Engine.Clock.TimeScale = 1f;
+            game.Game.Run(0.2);
+            Assert.Equal(label, game.Game.Text("NextLevelButton/Price"));
+            Assert.Equal(usable, game.Game.Widget<Button>("NextLevelButton").interactable);
+            Assert.Equal(logged ? 1 : 0, game.Game.LogLines.Count(l => l.Contains("\"next_level_cost\"", StringComparison.Ordinal)));
+        }
+    }
+
     [Fact]
     public void The_step_empties_the_money_resets_the_run_and_opens_the_second_level()
     {

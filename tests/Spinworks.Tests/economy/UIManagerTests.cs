@@ -106,9 +106,7 @@ public sealed class UIManagerTests
         m.SubstractCurrency([0, 0, 0, 0, 0, 500]);
         Assert.Equal([0, 0, 0, 0, 1, 500], m.currency);
         Assert.Equal(500, game.Store.GetInt("maxSpend5"));
-        Assert.Equal(2, game.Store.GetInt("currency4"));    // saved only at the next save
-        m.SaveCurrency();
-        Assert.Equal(1, game.Store.GetInt("currency4"));
+        Assert.Equal(1, game.Store.GetInt("currency4"));    // saved with the spending record
         Assert.Equal(5, game.Store.GetInt("maxCurrency4")); // below the record: record stays
     }
 }

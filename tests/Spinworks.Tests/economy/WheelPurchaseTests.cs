@@ -31,10 +31,7 @@ public sealed class WheelPurchaseTests
         var added = Assert.Single(game.Game.RecordsOf("publisher"), r => r.Name == AnalyticsNames.AddWheel);
         Assert.Equal(bought, added.Params![AnalyticsNames.WheelIndex]);
 
-        // The purchase saved the slots before "wheelNo" rose: the new wheel reaches the store with the next save.
-        Assert.Equal(0, game.Engine.Store.GetInt(Keys.Slot(bought, 0)));
-        game.Game.Frames(1);
-        game.Field.AddSpinner(1, true);
+        // The new wheel's first spinner is saved by the purchase itself, though "wheelNo" rises after it.
         Assert.Equal(1, game.Engine.Store.GetInt(Keys.Slot(bought, 0)));
     }
 

@@ -48,6 +48,27 @@ public sealed class BoostTests
         Assert.Equal(1f, UIHandler.adIncomeMulti);
     }
 
+    // The boosts run on the ad manager, which outlives the scene: the old scene's boost must not end the new one's.
+    [Theory]
+    [InlineData("speed-up")]
+    [InlineData("income-up")]
+    public void A_boost_taken_after_a_scene_load_runs_its_whole_time(string boost)
+    {
+        using var game = new HudGame(laterRun: true, adsOff: true);
+        var (take, factor, boosted) = Boosts[boost];
+        take(game.Hud);
+        game.Run(10);
+        game.Engine.Scenes.LoadScene(Spinworks.Scenes.SceneCatalog.FirstLevel);
+        game.Run(1);
+        Assert.Equal(1f, factor());
+
+        take(game.Hud);
+        game.Run(29.5);
+        Assert.Equal(boosted, factor());
+        game.Run(1);
+        Assert.Equal(1f, factor());
+    }
+
     [Fact]
     public void The_speed_up_boost_counts_down_on_its_side_button_and_the_next_offer_comes_20_seconds_after_it()
     {

@@ -24,16 +24,16 @@ public sealed class SplashManagerTests
     }
 
     [Theory]
-    [InlineData(2)]   // no scene at index 4
-    [InlineData(-1)]  // index 1 is the demo scene
-    [InlineData(-2)]  // index 0 would reopen the splash forever
-    public void A_stored_level_without_a_scene_opens_the_first_level_and_says_so(int cLevel)
+    [InlineData(2, SceneCatalog.SecondLevel)]
+    [InlineData(-1, SceneCatalog.FirstLevel)]
+    [InlineData(-2, SceneCatalog.FirstLevel)]
+    public void A_stored_level_without_a_scene_is_brought_to_the_nearest_level_and_said_so(int cLevel, int buildIndex)
     {
         using var game = Splash(cLevel);
         game.Run(0.6);
 
-        Assert.Equal(SceneCatalog.FirstLevel, game.Engine.Scenes.ActiveSceneIndex);
-        Assert.Contains(game.LogLines, l => l.Contains($"cLevel {cLevel} has no level scene"));
-        Assert.Equal(cLevel, game.Store.GetInt(Keys.CLevel));
+        Assert.Equal(buildIndex, game.Engine.Scenes.ActiveSceneIndex);
+        Assert.Single(game.LogLines, l => l.Contains($"stored cLevel = {cLevel} is outside 0 to 1"));
+        Assert.Equal(buildIndex - SceneCatalog.FirstLevel, game.Store.GetInt(Keys.CLevel));
     }
 }

@@ -89,6 +89,10 @@ public sealed class ScriptTests
     [InlineData(new[] { "wait soon" }, 1, "wait needs a number")]
     [InlineData(new[] { "key Banana" }, 1, "unknown key")]
     [InlineData(new[] { "screenshot shot.png" }, 1, "needs the window")]
+    [InlineData(new[] { "wait 1", "wait NaN" }, 2, "wait needs a number of seconds from 0 to 86400")]
+    [InlineData(new[] { "wait Infinity" }, 1, "wait needs a number")]
+    [InlineData(new[] { "wait 86400.5" }, 1, "wait needs a number")]
+    [InlineData(new[] { "wait -1" }, 1, "wait needs a number")]
     public void A_bad_line_stops_the_script_naming_its_line(string[] script, int line, string problem)
     {
         using var host = Host(script);
@@ -96,6 +100,54 @@ public sealed class ScriptTests
         Assert.Equal(line, error.LineNumber);
         Assert.Contains(problem, error.Message);
         Assert.Contains($"line {line}", error.Message);
+    }
+
+    [Theory]
+    [InlineData(60, "0.1", 360)]
+    [InlineData(1, "25", 1500)]     // a last wait is waited, not cut short
+    [InlineData(3, "0.05", 9)]
+    [InlineData(1, "0", 1)]
+    public void Waits_are_counted_to_the_frame(int waits, string seconds, long frames)
+    {
+        using var host = Host([.. Enumerable.Repeat($"wait {seconds}", waits)]);
+        host.RunScript(maxSeconds: 100);
+        Assert.True(host.Script!.IsFinished);
+        Assert.Equal(frames, host.Engine.Clock.FrameCount);
+    }
+
+    [Fact]
+    public void A_click_presses_the_child_that_carries_the_press_at_the_widgets_centre()
+    {
+        using var host = Host("click Locked");
+        // A see-through button over a locked one takes the press, as it would for a player's finger.
+        var locked = host.Engine.Find("Locked")!;
+        var cover = host.Engine.CreateObject("Cover", locked.transform).AddComponent<Button>();
+        cover.Stretch();
+        int pressed = 0;
+        cover.onClick.Add(() => pressed++);
+
+        host.RunScript();
+        Assert.Equal(1, pressed);
+    }
+
+    [Fact]
+    public void A_click_on_an_interactable_widget_whose_centre_takes_no_press_is_an_error()
+    {
+        using var host = Host("click CountButton");
+        var count = host.Engine.Find("CountButton")!;
+        host.Engine.CreateObject("Cover", count.transform).AddComponent(new Button { interactable = false }).Stretch();
+
+        var error = Assert.Throws<ScriptException>(() => host.RunScript());
+        Assert.Contains("a press on Hud/CountButton lands on Hud/CountButton/Cover, which takes no press", error.Message);
+    }
+
+    [Fact]
+    public void A_dump_into_a_missing_folder_is_an_output_error_naming_the_line()
+    {
+        using var host = Host("wait 0.1", $"dump {Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"), "d.json")}");
+        var error = Assert.Throws<ScriptOutputException>(() => host.RunScript());
+        Assert.Equal(2, error.LineNumber);
+        Assert.DoesNotContain('\n', error.Message);
     }
 
     [Fact]

@@ -93,6 +93,43 @@ public sealed class TimeTests
         }
     }
 
+    // A number is not a wait: "yield return 2f" once resumed a frame later instead of two seconds later.
+    public static TheoryData<object, string> NotAWait => new() { { 2f, "2 (Single)" }, { 1, "1 (Int32)" }, { "soon", "soon (String)" } };
+
+    [Theory]
+    [MemberData(nameof(NotAWait))]
+    public void A_sequence_that_yields_anything_but_a_wait_a_frame_or_a_sequence_fails_naming_its_owner(object yielded, string shown)
+    {
+        using var f = new EngineFixture();
+        var parent = f.Create("Field");
+        var owner = f.Probe("Spinner", parent.transform);
+        bool resumed = false;
+
+        // The first yield comes at the start; one after a frame's wait comes in a frame.
+        var atStart = Assert.Throws<InvalidOperationException>(() => owner.StartSequence(Yields(yielded)));
+        Assert.Contains($"Field/Spinner yielded {shown}", atStart.Message);
+        owner.StartSequence(AfterAFrame());
+        var inFrame = Assert.Throws<InvalidOperationException>(() => f.Frames());
+        Assert.Contains($"Field/Spinner yielded {shown}", inFrame.Message);
+
+        // The failed sequence is over; the next frame runs on without it.
+        f.Frames(2);
+        Assert.False(resumed);
+        Assert.Equal(0, f.Engine.Sequences.RunningCount);
+
+        IEnumerator AfterAFrame()
+        {
+            yield return null;
+            yield return yielded;
+            resumed = true;
+        }
+    }
+
+    private static IEnumerator Yields(object value)
+    {
+        yield return value;
+    }
+
     public static TheoryData<string> WaysToLoseTheOwner => ["destroy component", "destroy object", "deactivate object", "deactivate parent"];
 
     [Theory]

@@ -75,14 +75,14 @@ public sealed class WheelManagerTests
     }
 
     [Fact]
-    public void The_special_spinner_is_saved_like_any_spinner_and_with_seven_beside_it_writes_an_eighth_slot()
+    public void The_special_spinner_is_never_saved_and_no_eighth_slot_is_written()
     {
         using var game = new FieldGame([.. FieldGame.Slots([1, 1, 1, 1, 1, 1, 1]), (Keys.MaxMergeLevel, 4)]);
         game.Field.AddSpecialSpinner();
         Assert.Equal(8, game.Field.rotator[0].spinners.Count);
-        Assert.Equal(0, game.Engine.Store.GetInt("wheel0slot7"));
         game.Field.SaveSlots();
-        Assert.Equal(4, game.Engine.Store.GetInt("wheel0slot7"));
+        Assert.Equal([1, 1, 1, 1, 1, 1, 1], SavedSlots(game, 0));
+        Assert.False(game.Engine.Store.HasKey("wheel0slot7"));
     }
 
     [Fact]

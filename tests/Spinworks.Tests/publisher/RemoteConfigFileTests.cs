@@ -58,6 +58,8 @@ public sealed class RemoteConfigFileTests : IDisposable
     [InlineData("{ \"good\": \"1\", \"bad\": null }")]
     [InlineData("{ \"good\": \"1\", \"bad\": { \"x\": \"y\" } }")]
     [InlineData("{ \"good\": \"1\", \"bad\": true }")]
+    [InlineData("{ \"exp_base\": \"\\ud800\" }")]
+    [InlineData("{ \"exp_base\": \"\\udfff\\ud800\" }")]
     public void Anything_but_an_object_of_texts_logs_once_and_leaves_the_map_empty(string json)
     {
         var config = new RemoteConfig();

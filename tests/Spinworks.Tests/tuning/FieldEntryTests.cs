@@ -28,6 +28,26 @@ public sealed class FieldEntryTests
         Assert.Equal(before + added + 10_000, Money);
     }
 
+    // Slots of wheel 0 before the press, and the best merged level.
+    [Theory]
+    [InlineData(new[] { 1 }, 5, 5)]
+    [InlineData(new[] { 2, 2 }, 2, 2)]
+    [InlineData(new[] { 1 }, 0, 1)]
+    [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1 }, 4, 0)]
+    public void The_panel_gives_a_free_spinner_of_the_best_merged_level(int[] slots, int maxMergeLevel, int given)
+    {
+        using var game = PanelGame.Unlocked(null, [(Keys.GameLevel, 1), (Keys.MaxMergeLevel, maxMergeLevel), .. slots.Select((l, s) => (Keys.Slot(0, s), l))]);
+        game.Click("OpenCanvas2Button");
+        long before = Money;
+
+        game.Click("GiveHundredButton");
+
+        var levels = WheelManager.Instance!.rotator[0].spinners.Select(t => t.gameObject.GetComponent<SpinnerData>()!.level);
+        Assert.Equal(given == 0 ? slots : [.. slots, given], levels);
+        Assert.Equal(given == 0 ? slots.Length : slots.Length + 1, Enumerable.Range(0, 7).Count(s => game.Store.GetInt(Keys.Slot(0, s)) > 0));
+        Assert.Equal(before, Money);
+    }
+
     [Theory]
     [InlineData("MoneyInputField", "AddMoneyButton", "12k", "Not a whole number: money")]
     [InlineData("MoneyInputField", "AddMoneyButton", "-5", "No negative money")]

@@ -57,6 +57,26 @@ public sealed class GateTests
         Assert.DoesNotContain(game.Game.LogLines, line => line.Contains(code.Length > 0 ? code : "code", StringComparison.Ordinal));
     }
 
+    // Typed as a player types: each try opens the screen anew with the tap pattern.
+    [Theory]
+    [InlineData("4127", "PasswordConfirmButton")]
+    [InlineData("41", "PasswordCancelButton")]
+    [InlineData("9999", "PasswordCancelButton")]
+    public void After_a_wrong_or_dropped_try_the_right_code_still_unlocks(string first, string closeWith)
+    {
+        using var game = new PanelGame();
+        Play(game, "a a a b b b");
+        Type(game, first);
+        game.Click(closeWith);
+        Assert.False(game.Shown("PasswordMenu"));
+
+        Play(game, "a a a b b b");
+        Assert.Equal("", game.Game.Widget<InputField>("PasswordInputField").text);
+        Type(game, "4126");
+        game.Click("PasswordConfirmButton");
+        Assert.True(game.Shown("SpecialMenu"));
+    }
+
     [Theory]
     [InlineData("9071", true)]
     [InlineData("4126", false)]
@@ -98,6 +118,9 @@ public sealed class GateTests
         field.text = "4126";
         Assert.Equal("••••", field.DisplayText);
     }
+
+    private static void Type(PanelGame game, string digits) =>
+        new ScriptRunner([$"type PasswordInputField {digits}"]).BeforeFrame(game.Game.Host);
 
     private static void Play(PanelGame game, string taps)
     {

@@ -22,14 +22,23 @@ public sealed class SettingsTests
         Assert.Equal("Current Speed: 1.00", game.Game.Text("SliderText"));
     }
 
-    [Fact]
-    public void A_saved_speed_comes_back_as_the_time_scale()
+    // A dragged slider gives speeds such as 5.0499997: the label after a restart must read as it did when the speed was set.
+    [Theory]
+    [InlineData(3f, "Current Speed: 3.00")]
+    [InlineData(5.0499997f, "Current Speed: 5.05")]
+    [InlineData(0.1f, "Current Speed: 0.10")]
+    [InlineData(9.999f, "Current Speed: 10.00")]
+    public void A_saved_speed_comes_back_as_the_time_scale_with_the_label_it_had(float speed, string label)
     {
         using var dir = new TempDirectory();
-        using (var first = PanelGame.Unlocked(dir.Path)) first.Game.Widget<Slider>("GameSpeedSlider").value = 3f;
+        using (var first = PanelGame.Unlocked(dir.Path))
+        {
+            first.Game.Widget<Slider>("GameSpeedSlider").value = speed;
+            Assert.Equal(label, first.Game.Text("SliderText"));
+        }
         using var again = new PanelGame(dir.Path);
-        Assert.Equal(3f, Time.timeScale);
-        Assert.Equal("Current Speed: 3", again.Game.Text("SliderText"));
+        Assert.Equal(speed, Time.timeScale);
+        Assert.Equal(label, again.Game.Text("SliderText"));
     }
 
     [Theory]

@@ -34,11 +34,12 @@ public sealed record AdSimulationSettings
     public static bool TryParse(string text, [NotNullWhen(true)] out AdSimulationSettings? settings, out string error) =>
         TryParse(text, Headless, out settings, out error);
 
-    /// <summary>Reads settings over <paramref name="start"/>; keys left out keep its values, a repeated key keeps its last value.</summary>
+    /// <summary>Reads settings over <paramref name="start"/>; keys left out keep its values, a repeated key is refused.</summary>
     public static bool TryParse(string text, AdSimulationSettings start, [NotNullWhen(true)] out AdSimulationSettings? settings, out string error)
     {
         settings = null;
         var result = start;
+        var seen = new HashSet<string>();
         foreach (string pair in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var parts = pair.Split('=', 2, StringSplitOptions.TrimEntries);
@@ -48,6 +49,11 @@ public sealed record AdSimulationSettings
                 return false;
             }
             string key = parts[0].ToLowerInvariant(), value = parts[1].ToLowerInvariant();
+            if (!seen.Add(key))
+            {
+                error = $"advert setting {parts[0]} is given twice";
+                return false;
+            }
             AdSimulationSettings? next = key switch
             {
                 "fill" => WithFill(result, value),

@@ -28,6 +28,11 @@ public sealed class Engine : IDisposable
         // Without a seed each run plays differently; a seed makes a run repeat exactly.
         Random = o.Seed is { } seed ? new Random(seed) : new Random();
         Clock = new Clock(o.FixedStepSeconds);
+        // A seeded run repeats exactly, so its calendar is one of its own too.
+        WallClock = o.WallClock ?? (o.Seed is null ? SystemWallClock.Instance : new SteppedWallClock(Clock));
+        DeveloperKeys = o.DeveloperKeys;
+        Preferences = o.Preferences ?? new PreferenceFile(null);
+        Sounds = new SoundQueue(Clock);
         Sequences = new SequenceRunner(Clock);
         Scenes = new SceneLoader(this, o.Scenes ?? new SceneCatalogue());
         Pool = new ObjectPool(this);
@@ -56,6 +61,25 @@ public sealed class Engine : IDisposable
     public LogSink LogSink { get; }
     public Random Random { get; set; }
     public Clock Clock { get; }
+    public IWallClock WallClock { get; }
+    public PreferenceFile Preferences { get; }
+    public SoundQueue Sounds { get; }
+
+    /// <summary>
+    /// The developers' shortcut keys (money, skills, a strong spinner) work only when this is set: always headless,
+    /// in the window with --dev-keys or once the operator panel has been unlocked. Read through <see cref="Input.GetDeveloperKeyDown"/>.
+    /// </summary>
+    public bool DeveloperKeys { get; set; }
+
+    /// <summary>Set once the game asked to close (the menu's Quit); the host ends the run after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Saves what is pending and asks the host to close.</summary>
+    public void Quit()
+    {
+        QuitRequested = true;
+        CommitStore();
+    }
     public InputState Input { get; } = new();
     public SequenceRunner Sequences { get; }
     public TweenRunner Tweens { get; } = new();
@@ -326,8 +350,25 @@ public sealed class Engine : IDisposable
     public List<GameObject> FindGameObjectsWithTag(string tag) => AllObjects().Where(g => g.tag == tag).ToList();
 
     /// <summary>An active object by name, or by the end of its path ("Hud/AddSpinnerButton").</summary>
-    public GameObject? Find(string nameOrPath, bool includeInactive = false) =>
-        AllObjects(includeInactive).FirstOrDefault(g => g.name == nameOrPath || g.Path == nameOrPath || g.Path.EndsWith("/" + nameOrPath, StringComparison.Ordinal));
+    public GameObject? Find(string nameOrPath, bool includeInactive = false)
+    {
+        string[] segments = nameOrPath.Split('/');
+        foreach (var go in AllObjects(includeInactive))
+            if (go.name == nameOrPath || PathEndsWith(go, segments)) return go;
+        return null;
+    }
+
+    // The object carries the last segment, its parent the one before, and so on up: no path text is built.
+    private static bool PathEndsWith(GameObject go, string[] segments)
+    {
+        GameObject? at = go;
+        for (int i = segments.Length - 1; i >= 0; i--)
+        {
+            if (at is null || at.name != segments[i]) return false;
+            at = at.transform.parent?.gameObject;
+        }
+        return true;
+    }
 
     public T? FindObjectOfType<T>() where T : class =>
         _components.FirstOrDefault(c => !c.IsDestroyed && c.isActiveAndEnabled && c is T) as T;

@@ -16,5 +16,12 @@ public static class Input
 
     public static bool GetKeyDown(KeyCode key) => State.KeysDown.Contains(key);
 
+    /// <summary>A developer's shortcut key: pressed this frame, allowed in this run, and not typed into a text field.</summary>
+    public static bool GetDeveloperKeyDown(KeyCode key)
+    {
+        var engine = Engine.Require();
+        return engine.DeveloperKeys && engine.Ui.Focused is null && GetKeyDown(key);
+    }
+
     public static string inputString => State.Typed;
 }

@@ -46,7 +46,12 @@ public sealed class Sequence
             {
                 case Wait w: _dueAtSeconds += w.Seconds; break;
                 case IEnumerator nested: _stack.Push(nested); break;
-                default: _dueAtFrame = _clock.FrameCount + 1; return;
+                case null: _dueAtFrame = _clock.FrameCount + 1; return;
+                // A bare number would read as seconds but wait a frame; refuse it rather than run on mistimed.
+                case var other:
+                    IsRunning = false;
+                    throw new InvalidOperationException(
+                        $"the sequence of {Owner?.gameObject.Path ?? "no owner"} yielded {other} ({other.GetType().Name}): yield a Wait, null for the next frame, or a nested sequence");
             }
         }
     }

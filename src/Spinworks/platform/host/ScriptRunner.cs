@@ -10,9 +10,15 @@ namespace Spinworks.Platform;
 /// </summary>
 public sealed class ScriptRunner
 {
+    /// <summary>The longest wait a line may ask for.</summary>
+    public const double MaxWaitSeconds = 24 * 60 * 60;
+
     private readonly string[] _lines;
     private int _next;
     private double _resumeAt;
+
+    // A wait read and not over yet: the script is not finished while its last line still waits.
+    private bool _waiting;
 
     public ScriptRunner(IEnumerable<string> lines, Action<string>? screenshot = null)
     {
@@ -25,12 +31,20 @@ public sealed class ScriptRunner
     /// <summary>Saves a picture of the window; null when there is no window.</summary>
     public Action<string>? Screenshot { get; }
 
-    public bool IsFinished => _next >= _lines.Length;
+    public bool IsFinished => _next >= _lines.Length && !_waiting;
+
+    /// <summary>Ends a wait whose time has come; the host calls it after every frame, so a last wait ends the script on time.</summary>
+    public void AfterFrame(GameHost host)
+    {
+        // Host seconds are a double sum of frame steps: a wait of 0.1 s at 60 frames a second is six frames, not seven.
+        if (_waiting && host.HostSeconds + 1e-9 >= _resumeAt) _waiting = false;
+    }
 
     public void BeforeFrame(GameHost host)
     {
         host.Engine.Enter();
-        while (!IsFinished && host.HostSeconds + 1e-9 >= _resumeAt)
+        AfterFrame(host);
+        while (!_waiting && _next < _lines.Length)
         {
             int number = _next + 1;
             string line = _lines[_next++].Trim();
@@ -48,9 +62,10 @@ public sealed class ScriptRunner
         switch (command)
         {
             case "wait":
-                if (!float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || s < 0)
-                    throw new ScriptException(number, line, "wait needs a number of seconds");
+                if (!double.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !(s >= 0 && s <= MaxWaitSeconds))
+                    throw new ScriptException(number, line, $"wait needs a number of seconds from 0 to {MaxWaitSeconds:0}");
                 _resumeAt = host.HostSeconds + s;
+                _waiting = s > 0;
                 break;
             case "tap":
                 engine.Input.PressPointer(ParsePoint(number, line, rest));
@@ -70,7 +85,7 @@ public sealed class ScriptRunner
                 break;
             case "dump":
                 if (rest.Length == 0) throw new ScriptException(number, line, "dump needs a path");
-                File.WriteAllText(rest, Dump.ToJson(host));
+                WriteDump(host, number, line, rest);
                 break;
             case "screenshot":
                 if (rest.Length == 0) throw new ScriptException(number, line, "screenshot needs a path");
@@ -101,12 +116,37 @@ public sealed class ScriptRunner
         return go;
     }
 
-    // A click on a widget that is not interactable does nothing, as for a player.
+    private static void WriteDump(GameHost host, int number, string line, string path)
+    {
+        try
+        {
+            File.WriteAllText(path, Dump.ToJson(host));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptOutputException(number, line, $"cannot write the dump: {ex.Message}");
+        }
+    }
+
+    // The press lands where a player's would: on the topmost widget at the centre, which may be a child that carries
+    // the press (a see-through button over the one named). A widget that is not interactable does nothing, as for a
+    // player; one that says it is but whose centre takes no press is an error, never a silent click.
     private static void Click(Engine engine, int number, string line, string name)
     {
         var go = Visible(engine, number, line, name);
         var widget = go.GetComponent<Widget>() ?? throw new ScriptException(number, line, $"{go.Path} is not a widget");
-        if (widget.IsInteractable) widget.PointerDown(widget.Rect.Center);
+        var centre = widget.Rect.Center;
+        var target = engine.Ui.HitTest(centre) is { } hit && IsWithin(hit.transform, widget.transform) ? hit : widget;
+        if (target.IsInteractable) target.PointerDown(centre);
+        else if (widget.IsInteractable)
+            throw new ScriptException(number, line, $"a press on {go.Path} lands on {target.gameObject.Path}, which takes no press");
+    }
+
+    private static bool IsWithin(Transform t, Transform ancestor)
+    {
+        for (var p = t; p != null; p = p.parent)
+            if (p == ancestor) return true;
+        return false;
     }
 
     private static void Type(Engine engine, int number, string line, string rest)

@@ -19,6 +19,7 @@ public sealed class Button : Widget
     public void Click()
     {
         if (!interactable || !isActiveAndEnabled) return;
+        gameObject.Engine.Sounds.Play(SoundCue.Press);
         foreach (var handler in onClick.ToArray()) handler();
     }
 
