@@ -53,6 +53,8 @@ public static class ReportWriter
                 $"| {minute} | {Formats.Money(money[0])} | {Formats.Money(money[1])} | {Formats.Money(money[2])} | {Formats.Money(income[0])} | {Formats.Money(income[1])} | {Formats.Money(income[2])} |\n");
         }
 
+        ByStrategy(s, data, v);
+
         double hours = data.Manifest.Minutes / 60.0;
         var last = data.At(v, data.Manifest.Minutes).ToList();
         var watched = Percentiles.Of([.. last.Select(r => r.VideosWatched / hours)]);
@@ -61,6 +63,26 @@ public static class ReportWriter
         s.Append(CultureInfo.InvariantCulture,
             $"\nAdverts an hour: rewarded videos watched p10 {Formats.Number(watched[0])}, p50 {Formats.Number(watched[1])}, p90 {Formats.Number(watched[2])}; ");
         s.Append(CultureInfo.InvariantCulture, $"skipped {Formats.Number(skipped)} and interstitials {Formats.Number(inter)} on average.\n\n");
+    }
+
+    // Median minutes by strategy, when the players follow more than one.
+    private static void ByStrategy(StringBuilder s, RunData data, string v)
+    {
+        var strategies = data.Milestones.Where(r => r.Variant == v).Select(r => r.Strategy).Distinct().Order(StringComparer.Ordinal).ToList();
+        if (strategies.Count < 2) return;
+        s.Append("\nMedian minutes by strategy:\n\n| milestone |");
+        foreach (string st in strategies) s.Append(CultureInfo.InvariantCulture, $" {st} |");
+        s.Append("\n|---|").Append(string.Concat(strategies.Select(_ => "---:|"))).Append('\n');
+        foreach (string name in Milestones.Names)
+        {
+            s.Append(CultureInfo.InvariantCulture, $"| {Milestones.Title(name)} |");
+            foreach (string st in strategies)
+            {
+                var seconds = data.Milestones.Where(r => r.Variant == v && r.Strategy == st && r.Milestone == name).Select(r => r.Seconds ?? double.PositiveInfinity).ToList();
+                s.Append(CultureInfo.InvariantCulture, $" {Formats.Minutes(Percentiles.Of(seconds, 0.5))} |");
+            }
+            s.Append('\n');
+        }
     }
 
     // Player by player: the same players with the same seeds play both variants.
