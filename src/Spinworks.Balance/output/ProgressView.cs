@@ -19,7 +19,7 @@ public static class ProgressView
         if (AnsiConsole.Profile.Capabilities.Interactive && !Console.IsOutputRedirected)
         {
             AnsiConsole.Progress()
-                .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
+                .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn())
                 .Start(ctx =>
                 {
                     var bar = ctx.AddTask(Describe(progress, clock), maxValue: Math.Max(1, progress.TotalMinutes));
@@ -49,6 +49,7 @@ public static class ProgressView
     private static string Describe(BatchProgress p, Stopwatch clock)
     {
         double rate = p.MinutesPlayed / 60.0 / Math.Max(1e-3, clock.Elapsed.TotalSeconds);
-        return FormattableString.Invariant($"{p.GamesDone}/{p.TotalGames} players done (each variant counts), {rate:0.0} game-h/s");
+        string left = rate > 0 ? FormattableString.Invariant($", {(p.TotalMinutes - p.MinutesPlayed) / 60.0 / rate:0} s left") : "";
+        return FormattableString.Invariant($"{p.GamesDone}/{p.TotalGames} players done, {rate:0.0} game-h/s{left}");
     }
 }
