@@ -10,6 +10,9 @@ namespace Spinworks.Desktop;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
+    /// <summary>Text drawn smaller than this many pixels is hard to read.</summary>
+    public const float MinReadablePixels = 9f;
+
     private readonly Renderer _renderer;
     private readonly InputFeeder _input = new();
     private readonly PreferenceFile _prefs;
@@ -28,7 +31,7 @@ public sealed class GameWindow : IDisposable
         SetConfigFlags(flags);
         InitWindow((int)Widget.LayoutWidth, (int)Widget.LayoutHeight, "Spinworks");
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(180, 320);
+        SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         _geometry.Restore(prefs.Current);
         _display.Apply(prefs, paused: false);
         _renderer = new Renderer();
@@ -64,6 +67,7 @@ public sealed class GameWindow : IDisposable
 
         BeginDrawing();
         _renderer.Draw(engine, Scaler, GetScreenHeight());
+        SaveNotice.Draw(engine.Saves, _renderer.Text, Scaler);
         if (_screenshotPath is { } path)
         {
             _screenshotPath = null;

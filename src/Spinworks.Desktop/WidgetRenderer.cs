@@ -10,6 +10,8 @@ namespace Spinworks.Desktop;
 /// <summary>Draws the visible widgets in the UI's order, each mapped from layout pixels into the window.</summary>
 public sealed class WidgetRenderer(TextPainter text)
 {
+    private readonly TooltipPainter _tooltips = new(text);
+
     private static readonly RColor FieldBack = new(246, 247, 250, 255);
     private static readonly RColor FieldText = new(30, 34, 44, 255);
     private static readonly RColor Placeholder = new(140, 146, 160, 255);
@@ -21,20 +23,24 @@ public sealed class WidgetRenderer(TextPainter text)
         var hovered = engine.Ui.HitTest(input.PointerPosition);
         foreach (var widget in engine.Ui.VisibleWidgets())
         {
-            var r = scaler.ToWindow(widget.Rect);
+            // A modal's backdrop dims the bars beside the layout too.
+            var r = widget is PImage && widget.GetComponent<Modal>() != null
+                ? new ScreenRect(0, 0, GetScreenWidth(), GetScreenHeight())
+                : scaler.ToWindow(widget.Rect);
             if (r.Width <= 0 || r.Height <= 0) continue;
             switch (widget)
             {
                 case PImage image: DrawImage(image, r, scaler.Scale); break;
                 case Button button: DrawButton(button, r, scaler.Scale, button == hovered, input.PointerHeld); break;
                 case Label label:
-                    text.Draw(label, label.text, rich: true, label.bold, label.fontSize * scaler.Scale, r, label.alignment, label.color);
+                    text.Draw(label, label.DisplayText, rich: true, label.bold, label.fontSize * scaler.Scale, r, label.alignment, label.color);
                     break;
                 case Slider slider: DrawSlider(slider, r); break;
                 case Toggle toggle: DrawToggle(toggle, r, scaler.Scale); break;
                 case InputField field: DrawField(field, r, scaler.Scale); break;
             }
         }
+        _tooltips.Draw(engine, scaler, hovered);
     }
 
     private static void DrawImage(PImage image, ScreenRect r, float scale)

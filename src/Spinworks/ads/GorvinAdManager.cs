@@ -124,8 +124,9 @@ public sealed partial class GorvinAdManager : Component
         int n = Settings.GetInt(Keys.LifetimeInter, 0) + 1;
         SocialSdk.LogAppEvent(AnalyticsNames.WatchedFullscreen + n.ToString(CultureInfo.InvariantCulture));
         Settings.SetInt(Keys.LifetimeInter, n);
-        var facade = VNAdvertisementManager.Instance;
-        if (facade.isInterstitialReady()) facade.showInterstitial();
+        // Shown when ready, and only to a player who is there to close it.
+        if (GetComponent<InterstitialGate>() is { } gate) gate.Show();
+        else if (VNAdvertisementManager.Instance is { } facade && facade.isInterstitialReady()) facade.showInterstitial();
     }
 
     /// <summary>Reports an advert impression's revenue to the analytics logger, twice as the sinks expect.</summary>

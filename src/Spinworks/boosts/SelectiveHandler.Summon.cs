@@ -17,7 +17,8 @@ public sealed partial class SelectiveHandler : Component
     /// </summary>
     public void SummonSelective()
     {
-        if (selectiveScreen.activeSelf)
+        // A screen waiting behind another modal is as good as open: its set has not been seen yet.
+        if (selectiveScreen.activeSelf || ModalQueue.Current.IsWaiting(selectiveScreen))
         {
             waitingDeals++;
             return;

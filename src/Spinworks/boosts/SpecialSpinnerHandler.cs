@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spinworks.Ads;
 using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Playfield;
@@ -13,11 +14,12 @@ namespace Spinworks.Boosts;
 public sealed class SpecialSpinnerHandler : Component
 {
     public const float CooldownSeconds = 30f;
+    private const string WorkingMark = "★ ";
 
     /// <summary>The video icon of the advert route.</summary>
     public GameObject videoButton = null!;
 
-    /// <summary>The wait's countdown: whole seconds followed by "s".</summary>
+    /// <summary>The countdown in minutes and seconds: the cooldown's behind a star, then the wait's.</summary>
     public Label timeText = null!;
 
     /// <summary>The price, or "FREE".</summary>
@@ -43,6 +45,9 @@ public sealed class SpecialSpinnerHandler : Component
     public int[,] spinnerCostArray = new int[0, 6];
 
     private Button _ownButton = null!;
+
+    // The rewarded-advert count when this button asked for its video; null while it waits for none.
+    private int? _rewardsBeforeRequest;
 
     // Texts are built when their value changes, not every frame.
     private string _costLabel = "";
@@ -83,6 +88,25 @@ public sealed class SpecialSpinnerHandler : Component
     /// <summary>Starts the cooldown and wait; the spinner itself comes with the advert's reward.</summary>
     public void BuyRewarded() => EnterCooldown();
 
+    /// <summary>
+    /// Called before this button asks for its video: the cooldown starts once the reward is granted, so a video
+    /// that does not play or is skipped leaves the offer free.
+    /// </summary>
+    public void AwaitRewarded() => _rewardsBeforeRequest = Settings.GetInt(Keys.LifetimeRewarded, 0);
+
+    /// <summary>Starts the cooldown if the awaited reward was granted; stops waiting once no video is showing. Every frame, and right after the request.</summary>
+    public void CheckRewarded()
+    {
+        if (_rewardsBeforeRequest is not { } before) return;
+        // Every grant counts one more rewarded advert; the latest request's purpose says whose it was.
+        if (Settings.GetInt(Keys.LifetimeRewarded, 0) > before && GorvinAdManager.currentType == GorvinAdManager.RewardType.SpecialSpinner)
+        {
+            _rewardsBeforeRequest = null;
+            BuyRewarded();
+        }
+        else if (!SimulatedMediation.Current.IsShowing) _rewardsBeforeRequest = null;
+    }
+
     private void EnterCooldown()
     {
         isEnabledNow = false;
@@ -93,6 +117,7 @@ public sealed class SpecialSpinnerHandler : Component
 
     public override void Update()
     {
+        CheckRewarded();
         ShowButtons();
         if (isEnabledNow) return;
 
@@ -104,7 +129,9 @@ public sealed class SpecialSpinnerHandler : Component
                 adButton.gameObject.SetActive(false);
                 _ownButton.interactable = false;
                 videoButton.SetActive(false);
-                timeText.gameObject.SetActive(false);
+                // The star says the special spinner is out; the time is how long until the wait begins.
+                timeText.gameObject.SetActive(true);
+                ShowTime(cooldownTimer, WorkingMark);
                 costText.gameObject.SetActive(false);
                 return;
             }
@@ -129,14 +156,17 @@ public sealed class SpecialSpinnerHandler : Component
             currentTime = maxWaitTime;
             t = maxWaitTime;
         }
-        ShowSeconds((int)t);
+        ShowTime(t, "");
     }
 
-    private void ShowSeconds(int seconds)
+    // Minutes and seconds ("4:54"), rebuilt only when the whole second or the mark changes.
+    private void ShowTime(float seconds, string mark)
     {
-        if (seconds == _shownSeconds) return;
-        _shownSeconds = seconds;
-        timeText.text = seconds.ToString(CultureInfo.InvariantCulture) + "s";
+        int whole = Math.Max(0, (int)seconds);
+        int key = mark.Length == 0 ? whole : -1 - whole;
+        if (key == _shownSeconds) return;
+        _shownSeconds = key;
+        timeText.text = mark + (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
     }
 
     private void ShowButtons()
@@ -149,6 +179,7 @@ public sealed class SpecialSpinnerHandler : Component
             timeText.gameObject.SetActive(false);
             costText.gameObject.SetActive(true);
             costText.text = _costLabel;
+            costText.suffix = CurrencyStyle.Sign;
         }
         else if (isEnabledNow)
         {
@@ -156,7 +187,8 @@ public sealed class SpecialSpinnerHandler : Component
             videoButton.SetActive(true);
             costText.gameObject.SetActive(true);
             timeText.gameObject.SetActive(false);
-            costText.text = "FREE";
+            costText.text = AdvertReadiness.CanPlayRewarded ? "FREE" : "LOADING";
+            costText.suffix = "";
         }
         else
         {

@@ -58,5 +58,8 @@ public sealed class TutorialManager : Component
             tapTutorial.SetActive(false);
             idleTick = idleTime;
         }
+
+        // The hint points at the field; over a pop-up or a chooser it would point at the wrong thing.
+        if (ModalQueue.Current.AnyOpen && tapTutorial.activeSelf) tapTutorial.SetActive(false);
     }
 }

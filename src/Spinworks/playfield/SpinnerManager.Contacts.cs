@@ -15,7 +15,7 @@ public sealed partial class SpinnerManager
     /// <summary>Holder names that tell a spinner's wheel; a spinner under any other name earns from switches only.</summary>
     public static readonly string[] HolderNames = ["SpinnerHolder", "SpinnerHolder2", "SpinnerHolder3"];
 
-    private const string Dollar = "<color=#68FF00>$</color>";
+    private const string Dollar = CurrencyStyle.Sign;
 
     // Wheel factor K and the stored skill-card boost of wheels 0, 1 and 2.
     private static readonly int[] WheelFactors = [1, 3, 9];
@@ -53,6 +53,7 @@ public sealed partial class SpinnerManager
         UIManager.AddTwoCurrencies(economy.currency, baseValue);
         economy.SaveCurrency();
         OfflineEarnings.Instance?.Earned(baseValue);
+        IncomeMeter.Instance?.Paid(baseValue);
     }
 
     private void TouchGiver(GameObject o)
@@ -170,5 +171,6 @@ public sealed partial class SpinnerManager
         UIManager.AddTwoCurrencies(economy.currency, baseValue);
         economy.SaveCurrency();
         OfflineEarnings.Instance?.Earned(baseValue);
+        IncomeMeter.Instance?.Paid(baseValue);
     }
 }

@@ -14,6 +14,7 @@ public static class PindralSettingsView
         var root = engine.CreateObject(ObjectName);
         var shade = root.AddComponent(new Image { color = new Color(0, 0, 0, 0.6f), raycastTarget = true, sortingOrder = 900, cornerRadius = 0 });
         shade.Stretch();
+        root.AddComponent<Modal>();
 
         var panel = engine.CreateObject("Panel", root.transform).AddComponent(new Image { color = new Color(0.96f, 0.96f, 0.98f) });
         panel.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440, 360));

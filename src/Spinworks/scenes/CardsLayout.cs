@@ -22,8 +22,8 @@ public static class CardsLayout
     // In skill order: all wheels, one random wheel, green ball, purple ball, switch.
     private static readonly Face[] Faces =
     [
-        new("AllWheel", "ALL WHEELS", "All wheels +10% income", Color.FromHex("#2D9CDB"), "+10%", false),
-        new("RandomWheel", "LUCKY WHEEL", "One random wheel +30% income", Color.FromHex("#F2994A"), "?", false),
+        new("AllWheel", "ALL WHEELS", "All wheels +10% income", Color.FromHex("#1F6FA8"), "+10%", false),
+        new("RandomWheel", "LUCKY WHEEL", "One random wheel +30% income", Color.FromHex("#B3541E"), "?", false),
         new("GreenBall", "GREEN BALL", "+1 green ball (+20% income)", Color.FromHex("#27AE60"), "", false),
         new("PurpleBall", "PURPLE BALL", "+1 purple ball (double experience)", Color.FromHex("#9B51E0"), "", false),
         new("Switch", "SWITCH", "+1 switch (bonus on passing)", Color.FromHex("#F2C94C"), "", true),
@@ -36,6 +36,7 @@ public static class CardsLayout
         var backdrop = screen.AddComponent(new Image { color = new Color(0.02f, 0.03f, 0.06f, 0.78f), cornerRadius = 0, raycastTarget = true, sortingOrder = ScreenSortingOrder });
         backdrop.Stretch();
         screen.AddComponent<Animator>();
+        screen.AddComponent<Modal>();
 
         HudBuilder.Label(engine, "Title", screen.transform, "LEVEL UP!", 46, new Vector2(0.5f, 0.5f), new Vector2(0, -230), new Vector2(480, 60), Gold, bold: true);
         HudBuilder.Label(engine, "Subtitle", screen.transform, "Choose a skill", 26, new Vector2(0.5f, 0.5f), new Vector2(0, -182), new Vector2(480, 36), bold: true);
@@ -64,9 +65,9 @@ public static class CardsLayout
         var t = card.transform;
 
         var faces = Faces.Select(face => FaceOf(engine, t, face)).ToArray();
-        var claim = TakeButton(engine, t, "ClaimButton", "TAKE", Color.FromHex("#27AE60"), 20);
+        var claim = TakeButton(engine, t, "ClaimButton", "TAKE FREE", Color.FromHex("#1E7A44"), 18);
         claim.onClick.Add(() => handler.ActivateTheSkill(position));
-        var claimAd = TakeButton(engine, t, "ClaimAdButton", "TAKE WITH VIDEO", Color.FromHex("#EB5757"), 14);
+        var claimAd = TakeButton(engine, t, "ClaimAdButton", "TAKE WITH VIDEO", Color.FromHex("#B83A3A"), 14);
         claimAd.onClick.Add(() => handler.ActivateTheSkillRewarded(position));
 
         card.gameObject.AddComponent(new CardHolderManager { rewardHolders = faces, claimButton = claim.gameObject, claimAdButton = claimAd.gameObject });

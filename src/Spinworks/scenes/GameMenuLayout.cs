@@ -91,6 +91,8 @@ public static class GameMenuLayout
     {
         var root = engine.CreateObject(name);
         root.AddComponent(new Image { color = Color.Clear, cornerRadius = 0, sortingOrder = sortingOrder }).Stretch();
+        // Called up by a key, so it comes at once; offers that come due meanwhile wait for it.
+        root.AddComponent(new Modal { waitsItsTurn = false });
         return root;
     }
 }

@@ -38,6 +38,7 @@ public static class GameScene
         economy.shotSpinnerTwo = nextBest;
         engine.CreateObject("UIManager").AddComponent(economy);
         BindBuyButtons(economy);
+        BuyTooltips.Build(economy);
         SpecialShopLayout.Build(engine, hud.transform);
 
         var (experience, nextLevel) = ExperienceHud.Build(engine, hud.transform);
@@ -46,12 +47,15 @@ public static class GameScene
         TutorialHud.Build(engine, hud.transform);
         OffersHud.Build(engine, hud.transform);
         PublisherHud.Build(engine, hud.transform);
+        NextLevelDialogLayout.Build(engine, hud.transform, nextLevel);
         engine.CreateObject("SelectiveHandler").AddComponent(CardsLayout.Build(engine));
         WelcomeBackLayout.Build(engine, economy.offlineIncome.GetComponent<Button>()!);
         GameMenuLayout.Build(engine, economy);
 
         // The advert controller outlives the scene; a later scene's copy removes itself.
-        engine.CreateObject("GorvinAdManager").AddComponent<GorvinAdManager>();
+        var ads = engine.CreateObject("GorvinAdManager");
+        ads.AddComponent<GorvinAdManager>();
+        ads.AddComponent<InterstitialGate>();
     }
 
     private static void BindBuyButtons(UIManager economy)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinworks.Economy;
 using Spinworks.Platform;
 
 namespace Spinworks.Scenes;
@@ -7,7 +8,7 @@ namespace Spinworks.Scenes;
 public static class HudBuilder
 {
     public static readonly Color Ink = new(0.1f, 0.12f, 0.16f);
-    public static readonly Color Panel = new(1f, 1f, 1f, 0.92f);
+    public static readonly Color Panel = new(1f, 1f, 1f);
 
     public static Image Image(Engine engine, string name, Transform parent, Color color, Vector2 anchor, Vector2 offset, Vector2 size)
     {
@@ -32,7 +33,7 @@ public static class HudBuilder
         button.Place(anchor, offset, size);
         var top = engine.CreateObject("Caption", button.transform).AddComponent(new Label { text = caption, fontSize = 17, bold = true });
         top.Place(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(size.X - 8, size.Y * 0.4f));
-        var price = engine.CreateObject("Price", button.transform).AddComponent(new Label { text = "", fontSize = 22, bold = true });
+        var price = engine.CreateObject("Price", button.transform).AddComponent(new Label { text = "", suffix = CurrencyStyle.PlainSign, fontSize = 22, bold = true });
         price.Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(size.X - 8, size.Y * 0.45f));
         return button;
     }

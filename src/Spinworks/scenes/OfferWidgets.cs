@@ -7,10 +7,14 @@ namespace Spinworks.Scenes;
 /// <summary>The pieces the offers are made of: centre pop-ups, side buttons with their countdown, small advert buttons.</summary>
 public static class OfferWidgets
 {
-    public static readonly Color Watch = Color.FromHex("#27AE60");
+    public static readonly Color Watch = Color.FromHex("#1E7A44");
+
+    /// <summary>The watch green as text or icon on the dark side buttons.</summary>
+    public static readonly Color WatchInk = Color.FromHex("#5BE08A");
     private static readonly Color Dim = new(0, 0, 0, 0.55f);
     private static readonly Color Darken = new(0, 0, 0, 0.6f);
     private static readonly Color SideBack = new(0.055f, 0.08f, 0.125f, 0.85f);
+    private static readonly Color SideOff = Color.FromHex("#2A2F3A");
 
     /// <summary>A centre pop-up over a dimmed screen (which takes the presses), with its watch and close buttons.</summary>
     public static (GameObject PopUp, Button Watch, Button Close) PopUp(Engine engine, string name, Transform hud,
@@ -20,6 +24,7 @@ public static class OfferWidgets
         root.Stretch();
         root.cornerRadius = 0;
         root.raycastTarget = true;
+        root.gameObject.AddComponent<Modal>();
 
         var panel = HudBuilder.Image(engine, "Panel", root.transform, HudBuilder.Panel, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(420, 400));
         panel.cornerRadius = 26;
@@ -35,9 +40,9 @@ public static class OfferWidgets
         watch.Place(new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(300, 60));
         HudBuilder.Label(engine, "Caption", watch.transform, "▶  WATCH VIDEO", 24, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(290, 50), bold: true);
 
-        var close = engine.CreateObject("CloseButton", panel.transform).AddComponent(new Button { color = Color.Clear, cornerRadius = 18 });
+        var close = engine.CreateObject("CloseButton", panel.transform).AddComponent(new Button { color = Color.Clear, disabledColor = Color.Clear, cornerRadius = 18 });
         close.Place(new Vector2(0.5f, 0), new Vector2(0, 362), new Vector2(200, 40));
-        HudBuilder.Label(engine, "Caption", close.transform, "No thanks", 20, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 36), new Color(0.45f, 0.48f, 0.55f));
+        HudBuilder.Label(engine, "Caption", close.transform, "No thanks", 20, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 36), Color.FromHex("#5F6675"));
 
         root.gameObject.SetActive(false);
         root.gameObject.AddComponent(new SoundOnShow { cue = SoundCue.Offer });
@@ -47,7 +52,7 @@ public static class OfferWidgets
     /// <summary>A square side button: an icon over a short caption.</summary>
     public static Button SideButton(Engine engine, string name, Transform parent, Vector2 anchor, Vector2 centre, string icon, string caption, Color accent)
     {
-        var button = engine.CreateObject(name, parent).AddComponent(new Button { color = SideBack, cornerRadius = 18 });
+        var button = engine.CreateObject(name, parent).AddComponent(new Button { color = SideBack, disabledColor = SideOff, cornerRadius = 18 });
         button.Place(anchor, centre, new Vector2(92, 92));
         var badge = HudBuilder.Image(engine, "IconBack", button.transform, accent, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(50, 50));
         badge.cornerRadius = 25;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
 
@@ -10,10 +11,10 @@ namespace Spinworks.Scenes;
 /// </summary>
 public static class OffersHud
 {
-    private static readonly Color Speed = Color.FromHex("#2D9CDB");
-    private static readonly Color Income = Color.FromHex("#F2A93B");
-    private static readonly Color Special = Color.FromHex("#BB6BD9");
-    private static readonly Color Extra = Color.FromHex("#EB5757");
+    private static readonly Color Speed = Color.FromHex("#1F6FA8");
+    private static readonly Color Income = Color.FromHex("#A34E00");
+    private static readonly Color Special = Color.FromHex("#8E44AD");
+    private static readonly Color Extra = Color.FromHex("#B83A3A");
 
     // Between the experience bar (y 133) and the buy buttons; the left edge stays clear of the wheels and pipes.
     private static readonly Vector2 Left = Vector2.Zero;
@@ -70,6 +71,8 @@ public static class OffersHud
         var spinner = OfferWidgets.AdvertButton(engine, "AdSpinnerButton", row, bottom, new Vector2(-212, y));
         var ball = OfferWidgets.AdvertButton(engine, "AdBallButton", row, bottom, new Vector2(-106, y));
         var merge = OfferWidgets.AdvertButton(engine, "AdMergeButton", row, bottom, new Vector2(0, y));
+        foreach (var free in (Button[])[spinner, ball, merge])
+            BuyTooltips.Add(free.gameObject, "Watch a video: this purchase for free");
         spinner.onClick.Add(handler.TriggerSpinnerRewarded);
         ball.onClick.Add(handler.TriggerBallRewarded);
         merge.onClick.Add(handler.TriggerMergeRewarded);
@@ -86,6 +89,14 @@ public static class OffersHud
         var spinnerTwo = OfferWidgets.SideButton(engine, "SpinnerButtonTwo", hud, Right, new Vector2(-56, 530), "+1", "SPINNER", Extra);
         Play(spinner);
         Play(spinnerTwo);
+        LevelCaption(spinner, 0);
+        LevelCaption(spinnerTwo, -1);
+
+        BuyTooltips.Add(speedUp.gameObject, "Watch a video: every wheel turns faster for a while");
+        BuyTooltips.Add(income.gameObject, "Watch a video: every ball pays double for a while");
+        BuyTooltips.Add(special.gameObject, "Watch a video: a special spinner of your best level for 25 s");
+        BuyTooltips.Add(spinner.gameObject, () => $"Watch a video: a free level-{Math.Max(1, Settings.GetInt(Keys.MaxMergeLevel))} spinner");
+        BuyTooltips.Add(spinnerTwo.gameObject, () => $"Watch a video: a free level-{Math.Max(1, Settings.GetInt(Keys.MaxMergeLevel) - 1)} spinner");
 
         speedUp.onClick.Add(() => handler.ShowSpeedUpAd(true));
         income.onClick.Add(() => handler.ShowIncomeUPAd(true));
@@ -103,7 +114,13 @@ public static class OffersHud
         handler.spinnerButton = spinner.gameObject;
         handler.spinnerButtonTwo = spinnerTwo.gameObject;
 
-        void Play(Button b) => HudBuilder.Label(engine, "Play", b.transform, "▶", 14, new Vector2(1, 0), new Vector2(-14, 14), new Vector2(24, 24), OfferWidgets.Watch, bold: true);
+        static void LevelCaption(Button b, int offset) => b.gameObject.AddComponent(new SpinnerOfferCaption
+        {
+            caption = b.transform.Children.Select(c => c.gameObject.GetComponent<Label>()).First(l => l?.name == "Caption")!,
+            levelOffset = offset,
+        });
+
+        void Play(Button b) => HudBuilder.Label(engine, "Play", b.transform, "▶", 14, new Vector2(1, 0), new Vector2(-14, 14), new Vector2(24, 24), OfferWidgets.WatchInk, bold: true);
     }
 
     // A pop-up asks for the advert with the button flag clear. Speed-up and income first step aside to their side

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Spinworks.Ads;
 using Spinworks.Boosts;
+using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Tuning;
 
@@ -17,7 +18,7 @@ public static class SpecialShopLayout
     /// <summary>Builds the button with its handler. Call it after the economy manager exists, so the handler starts after it and reads its level.</summary>
     public static SpecialSpinnerHandler Build(Engine engine, Transform hud)
     {
-        var shop = engine.CreateObject("SpecialShopButton", hud).AddComponent(new Button { color = Color.FromHex("#8E44AD"), cornerRadius = 18 });
+        var shop = engine.CreateObject("SpecialShopButton", hud).AddComponent(new Button { color = Color.FromHex("#6C3483"), cornerRadius = 18 });
         shop.Place(new Vector2(0, 1), new Vector2(66, -258), Size);
         var t = shop.transform;
         HudBuilder.Label(engine, "Caption", t, "SPECIAL\nSPINNER", 14, Vector2.Zero, new Vector2(55, 26), new Vector2(104, 40), bold: true);
@@ -25,27 +26,32 @@ public static class SpecialShopLayout
         var timeText = HudBuilder.Label(engine, "TimeText", t, "", 22, Vector2.Zero, new Vector2(55, 62), new Vector2(104, 30), bold: true);
 
         // The video badge of the advert route.
-        var video = HudBuilder.Image(engine, "VideoButton", t, Color.White, Vector2.Zero, new Vector2(55, 93), new Vector2(44, 18));
+        var video = HudBuilder.Image(engine, "VideoButton", t, Color.White, Vector2.Zero, new Vector2(55, 93), new Vector2(52, 20));
         video.cornerRadius = 5;
-        HudBuilder.Label(engine, "Caption", video.transform, "VIDEO", 11, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 18), Color.FromHex("#8E44AD"), bold: true);
+        HudBuilder.Label(engine, "Caption", video.transform, "VIDEO", 13, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 20), Color.FromHex("#6C3483"), bold: true);
 
-        var ad = engine.CreateObject("AdButton", t).AddComponent(new Button { color = Color.Clear, cornerRadius = 18 });
+        var ad = engine.CreateObject("AdButton", t).AddComponent(new Button { color = Color.Clear, disabledColor = Color.Clear, cornerRadius = 18 });
         ad.Stretch();
+        ad.gameObject.AddComponent<AdvertButtonGate>();
 
         var handler = shop.gameObject.AddComponent(new SpecialSpinnerHandler
         {
             videoButton = video.gameObject, timeText = timeText, costText = costText, adButton = ad,
         });
+        BuyTooltips.Add(shop.gameObject, () => handler.isEnabledNow
+            ? "A special spinner of your best level joins wheel 1 for 25 s\n" + (UIManager.Instance?.isAffordable(handler.cost) == true ? "Affordable now" : "Free with a video")
+            : "Back when the countdown ends");
         shop.onClick.Add(handler.BuySpecialWithMoney);
         ad.onClick.Add(() => AdvertRoute(handler));
         return handler;
     }
 
-    // The video (granted at once while adverts are off) brings the spinner; the cooldown starts either way.
+    // The video (granted at once while adverts are off) brings the spinner; the cooldown starts with the grant.
     private static void AdvertRoute(SpecialSpinnerHandler handler)
     {
+        handler.AwaitRewarded();
         if (SpecialCanvasController.isAddRemoved) GorvinAdManager.Instance?.showRewardedSpecialSpinnerAdRemoved(true);
         else GorvinAdManager.Instance?.showRewardedSpecialSpinner(true);
-        handler.BuyRewarded();
+        handler.CheckRewarded();
     }
 }

@@ -56,7 +56,7 @@ public static class SpinnerTemplates
         var trail = painter.AddComponent(new TrailRenderer { timeSeconds = 0.5f, width = 0.07f });
         painter.AddComponent(new SpinnerPainting { colors = special ? looks.SpecialTrails : looks.Trails, tr = trail });
 
-        root.AddComponent(new SpinnerData
+        var data = root.AddComponent(new SpinnerData
         {
             speedRatio = special ? 2.5f : 1f,
             materialOneArray = looks.LevelOne,
@@ -72,6 +72,8 @@ public static class SpinnerTemplates
             moneyParticles = money,
             isSecondary = special,
         });
+        // On the paddle, the part of the spinner the player tells it by.
+        LevelLabel(engine, root.transform, data, new Vector3(0, R, 0), 16f);
         TriggerVolume.Sphere(root, FieldGeometry.TipRadius, new Vector3(0, R, 0));
         if (special) root.AddComponent(new SpinnerMatChanger { happyBall = [looks.BallHappy], sadBall = [looks.BallSad] });
         return root;
@@ -106,12 +108,22 @@ public static class SpinnerTemplates
         paddle.transform.localScale = new Vector3(0.6f, 0.15f, 0.6f);
         var mesh = MeshRenderer.Add(paddle, Shape.Cylinder, looks.LevelOne[0], looks.LevelTwo[0], looks.SpinnerBase);
 
-        return root.AddComponent(new SpinnerData
+        var data = root.AddComponent(new SpinnerData
         {
             materialOneArray = looks.LevelOne,
             materialTwoArray = looks.LevelTwo,
             spinnerMesh = mesh,
             baseMat = looks.SpinnerBase,
         });
+        LevelLabel(engine, root.transform, data, Vector3.Zero, 15f);
+        return data;
+    }
+
+    private static void LevelLabel(Engine engine, Transform spinner, SpinnerData data, Vector3 at, float fontSize)
+    {
+        var go = engine.CreateObject("LevelLabel", spinner);
+        go.transform.localPosition = at;
+        var label = go.AddComponent(new Label3D { fontSize = fontSize, color = Color.White });
+        go.AddComponent(new SpinnerLevelLabel { data = data, label = label });
     }
 }

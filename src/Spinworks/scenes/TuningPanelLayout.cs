@@ -15,6 +15,9 @@ public static class TuningPanelLayout
 {
     public const int SortingOrder = 700;
 
+    // The panel's screens switch among themselves freely; together they are one modal to the rest of the game.
+    private const string ModalGroup = "tuning";
+
     public static SpecialCanvasController Build(Engine engine, GameObject camera, WheelManager field, GameObject background, Color ballColor)
     {
         var rootImage = engine.CreateObject("SpecialCanvas").AddComponent(new Image { color = Color.Clear, sortingOrder = SortingOrder });
@@ -39,7 +42,10 @@ public static class TuningPanelLayout
         TuningSubPanels.Build(engine, root, panel);
         foreach (var menu in (GameObject[])[panel.passwordMenu, panel.specialMenu, panel.backGroundColorMenu, panel.ballColorMenu,
                      panel.cameraSettingsMenu, panel.uiObject])
+        {
+            menu.AddComponent(new Modal { group = ModalGroup });
             menu.SetActive(false);
+        }
 
         rootImage.gameObject.AddComponent(panel);
         return panel;

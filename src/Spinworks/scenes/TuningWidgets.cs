@@ -6,8 +6,8 @@ namespace Spinworks.Scenes;
 /// <summary>The tuning panel's widgets, made the same way everywhere: a dark operator look, rows placed from the top.</summary>
 public static class TuningWidgets
 {
-    public static readonly Color Back = new(0.1f, 0.12f, 0.16f, 0.97f);
-    public static readonly Color Primary = Color.FromHex("#2D9CDB");
+    public static readonly Color Back = new(0.1f, 0.12f, 0.16f);
+    public static readonly Color Primary = Color.FromHex("#1F6FA8");
     public static readonly Color Danger = Color.FromHex("#C0392B");
     public static readonly Color Neutral = Color.FromHex("#56607A");
 

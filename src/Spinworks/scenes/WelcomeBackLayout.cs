@@ -30,6 +30,7 @@ public static class WelcomeBackLayout
         var root = engine.CreateObject(CardName);
         var dim = root.AddComponent(new Image { color = new Color(0, 0, 0, 0.6f), cornerRadius = 0, raycastTarget = true, sortingOrder = SortingOrder });
         dim.Stretch();
+        root.AddComponent<Modal>();
         var t = root.transform;
 
         var panel = HudBuilder.Image(engine, "Panel", t, HudBuilder.Panel, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(420, 420));
@@ -42,6 +43,7 @@ public static class WelcomeBackLayout
         HudBuilder.Label(engine, "EarnedCaption", p, "Your spinners earned", 20, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(380, 30), HudBuilder.Ink);
         var amount = HudBuilder.Label(engine, "AmountText", p, "", 48, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(380, 60),
             Color.FromHex("#1E8E4E"), bold: true);
+        amount.suffix = CurrencyStyle.PlainSign;
         var limit = HudBuilder.Label(engine, "LimitText", p, "", 15, new Vector2(0.5f, 0), new Vector2(0, 242), new Vector2(380, 24), new Color(0.45f, 0.48f, 0.55f));
 
         var collect = engine.CreateObject("CollectButton", p).AddComponent(new Button { color = Color.FromHex("#2D9CDB"), cornerRadius = 28 });
@@ -70,6 +72,7 @@ public static class WelcomeBackLayout
             if (child?.name == "Caption") child.Place(new Vector2(0.5f, 0.17f), Vector2.Zero, new Vector2(size.X - 8, size.Y * 0.3f));
             if (child?.name == "Price") child.Place(new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(size.X - 8, size.Y * 0.36f));
         }
-        return HudBuilder.Label(engine, "Gives", t, "", 11, new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(size.X - 6, size.Y * 0.3f), bold: true);
+        // 13 px, the smallest text the smallest window still draws readably.
+        return HudBuilder.Label(engine, "Gives", t, "", 13, new Vector2(0.5f, 0.48f), Vector2.Zero, new Vector2(size.X - 4, size.Y * 0.36f), bold: true);
     }
 }

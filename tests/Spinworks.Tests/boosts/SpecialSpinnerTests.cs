@@ -1,8 +1,10 @@
 using Spinworks.Ads;
+using Spinworks.Boosts;
 using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Playfield;
 using Spinworks.Publisher;
+using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Boosts;
 
@@ -65,8 +67,10 @@ public sealed class SpecialSpinnerTests
         Assert.Equal(0, CurrencyMath.ToLong(rig.Economy.currency));
     }
 
+    private static string MinutesAndSeconds(int seconds) => $"{seconds / 60}:{seconds % 60:00}";
+
     [Fact]
-    public void After_a_purchase_nothing_shows_for_30s_then_the_wait_counts_from_299s_and_the_offer_returns_at_the_new_price()
+    public void After_a_purchase_a_star_counts_the_30s_cooldown_then_the_wait_counts_from_4_59_and_the_offer_returns_at_the_new_price()
     {
         using var rig = new BoostRig();
         rig.Economy.IncrementCurrency(1000);
@@ -80,27 +84,31 @@ public sealed class SpecialSpinnerTests
 
         rig.Thaw();
         var start = rig.Engine.Clock.GameTimeSeconds;
+        var working = new List<string>();
         string? firstCount = null;
         double firstCountAt = 0;
         var counts = new List<string>();
         while (rig.Engine.Clock.GameTimeSeconds - start < 340 && !rig.Shop.isEnabledNow)
         {
             rig.Game.Frames(1);
-            if (!rig.ShopShows("TimeText"))
+            string text = rig.Game.Text("SpecialShopButton/TimeText");
+            if (text.StartsWith('★'))
             {
-                Assert.DoesNotContain(Parts, rig.ShopShows);
+                Assert.Equal(["TimeText"], Parts.Where(rig.ShopShows));
                 Assert.False(rig.ShopButton.interactable);
+                working.Add(text);
                 continue;
             }
-            firstCount ??= rig.ShopText("TimeText");
+            firstCount ??= text;
             if (firstCountAt == 0) firstCountAt = rig.Engine.Clock.GameTimeSeconds - start;
-            counts.Add(rig.ShopText("TimeText"));
+            counts.Add(text);
             Assert.Equal(["AdButton", "VideoButton", "TimeText"], Parts.Where(rig.ShopShows));
         }
 
-        Assert.Equal("299s", firstCount);
+        Assert.Equal(Enumerable.Range(0, 30).Reverse().Select(n => "★ " + MinutesAndSeconds(n)), working.Distinct());
+        Assert.Equal("4:59", firstCount);
         Assert.Equal(30, firstCountAt, 0.05);
-        Assert.Equal(Enumerable.Range(0, 300).Reverse().Select(n => n + "s"), counts.Distinct().SkipLast(1));
+        Assert.Equal(Enumerable.Range(0, 300).Reverse().Select(MinutesAndSeconds), counts.Distinct().SkipLast(1));
         Assert.True(rig.Shop.isEnabledNow);
         // Frame times summed in single precision may end it a few frames late.
         Assert.Equal(330, rig.Engine.Clock.GameTimeSeconds - start, 0.1);
@@ -117,7 +125,7 @@ public sealed class SpecialSpinnerTests
         rig.Shop.BuySpecialWithMoney();
         rig.Game.Run(60);
         Assert.Equal(30f, rig.Shop.cooldownTimer);
-        Assert.DoesNotContain(Parts, rig.ShopShows);
+        Assert.Equal(["TimeText"], Parts.Where(rig.ShopShows));
 
         rig.Thaw().Game.Run(40);
         rig.Freeze();
@@ -128,24 +136,48 @@ public sealed class SpecialSpinnerTests
         Assert.Equal(shown, rig.ShopText("TimeText"));
     }
 
-    // Advert settings; whether the video brings the spinner. The cooldown starts either way.
+    // Advert settings; whether the video brings the spinner, and with it the cooldown.
     [Theory]
     [InlineData("fill=always", true)]
-    [InlineData("fill=never", false)]
-    public void The_free_route_asks_for_the_video_and_starts_the_cooldown(string ads, bool placed)
+    [InlineData("fill=always,video=skip", false)]
+    public void The_free_route_asks_for_the_video_and_starts_the_cooldown_once_it_is_granted(string ads, bool placed)
     {
         Assert.True(AdSimulationSettings.TryParse(ads, out var settings, out string error), error);
         using var rig = new BoostRig(ads: settings);
         rig.Game.Frames(1);
         rig.Game.Click("SpecialShopButton/AdButton");
-        Assert.False(rig.Shop.isEnabledNow);
-        Assert.True(rig.Shop.isOnCooldown);
+        Assert.True(rig.Shop.isEnabledNow);
 
         rig.Game.Run(8);
         Assert.Equal(placed, WheelManager.Instance!.specialSpinner != null);
+        Assert.Equal(placed, rig.Shop.isOnCooldown);
+        Assert.Equal(!placed, rig.Shop.isEnabledNow);
         var tap = Assert.Single(rig.Publisher(AnalyticsNames.RwTapped));
         Assert.Equal("rw_tap_special_spinner", tap.Params![AnalyticsNames.EventName]);
         Assert.Equal(AnalyticsNames.TypeRewardedButton, tap.Params[AnalyticsNames.Type]);
+    }
+
+    [Theory]
+    [InlineData("fill=always", 0.5)]   // the advert layer is still starting
+    [InlineData("fill=never", 3)]      // it is ready but has no video
+    public void While_no_video_can_play_the_free_route_cannot_be_pressed_and_says_so(string ads, double atSeconds)
+    {
+        Assert.True(AdSimulationSettings.TryParse(ads, out var settings, out string error), error);
+        using var game = new GameFixture(new GameOptions
+        {
+            Seed = 5, Ads = settings, SetInts = [new(Keys.GameLevel, 1), new(Keys.IsAnySpinnerInitialized, 1)],
+        });
+        game.Run(atSeconds);
+
+        Assert.Equal("LOADING", game.Text("SpecialShopButton/CostText"));
+        Assert.False(game.Widget<Button>("SpecialShopButton/AdButton").interactable);
+        game.Click("SpecialShopButton/AdButton");
+        game.Run(0.1);
+
+        var shop = game.Engine.Find("SpecialShopButton")!.GetComponent<SpecialSpinnerHandler>()!;
+        Assert.True(shop.isEnabledNow);
+        Assert.DoesNotContain(game.LogLines, l => l.Contains(VNAdvertisementManager.NotInitializedError));
+        Assert.DoesNotContain(game.Records, r => r.Name == AnalyticsNames.RwTapped);
     }
 
     [Fact]

@@ -67,6 +67,7 @@ public sealed class NextLevelTests
         int from = game.Game.Records.Count;
 
         game.Game.Click("NextLevelButton");
+        game.Game.Click("NextLevelDialog/Panel/ConfirmButton");
         game.Game.Frames(1);
 
         Assert.Equal(3, game.Engine.Scenes.ActiveSceneIndex);
@@ -98,6 +99,7 @@ public sealed class NextLevelTests
         using var game = new FieldGame([.. Money(1_500_000), (Keys.MaxMergeLevel, 4)]);
         game.Game.Run(0.2);
         game.Game.Click("NextLevelButton");
+        game.Game.Click("NextLevelDialog/Panel/ConfirmButton");
         game.Game.Run(0.2);
 
         Assert.Equal(3, game.Engine.Scenes.ActiveSceneIndex);
@@ -120,5 +122,37 @@ public sealed class NextLevelTests
         game.Engine.Clock.TimeScale = 1f;
         game.Game.Run(0.2);
         Assert.Equal(label, game.Game.Text("NextLevelButton/Price"));
+    }
+
+    [Fact]
+    public void The_button_asks_first_saying_the_money_that_goes_and_not_yet_changes_nothing()
+    {
+        using var game = new FieldGame([.. Money(5_000_000), (Keys.MaxMergeLevel, 4)], frozen: true);
+        game.Engine.Clock.TimeScale = 1f;
+        game.Game.Run(0.2);
+
+        game.Game.Click("NextLevelButton");
+        game.Game.Frames(1);
+        Assert.Equal("5.0M", game.Game.Text("NextLevelDialog/Panel/Money"));
+        Assert.Equal(2, game.Engine.Scenes.ActiveSceneIndex);
+
+        game.Game.Click("NextLevelDialog/Panel/CancelButton");
+        game.Game.Frames(1);
+        Assert.Null(game.Engine.Find("NextLevelDialog"));
+        Assert.Equal(2, game.Engine.Scenes.ActiveSceneIndex);
+        Assert.Equal(5_000_000, CurrencyMath.ToLong(UIManager.Instance!.currency));
+        Assert.Equal("STAGE 1", game.Game.Text("StageText"));
+    }
+
+    [Fact]
+    public void The_second_level_names_its_stage()
+    {
+        using var game = new FieldGame([.. Money(1_500_000), (Keys.MaxMergeLevel, 4)]);
+        game.Game.Run(0.2);
+        game.Game.Click("NextLevelButton");
+        game.Game.Click("NextLevelDialog/Panel/ConfirmButton");
+        game.Game.Run(0.2);
+        Assert.Equal("STAGE 2", game.Game.Text("StageText"));
+        Assert.Equal("1", game.Game.Text("LevelText"));
     }
 }

@@ -172,7 +172,7 @@ public sealed class OfflineEarningsTests
         (string, int)[] money = [.. CurrencyMath.FromLong(1_500_000).Select((g, i) => (Keys.Currency(i), g))];
         using var game = new OfflineGame(ints: [.. money, (Keys.MaxMergeLevel, 4)], floats: [(Keys.OfflineIncomeRate, 100f), (Keys.OfflineRateSeconds, 300f)]);
         game.Engine.Clock.TimeScale = 1f;
-        game.Game.Run(0.5).Click("NextLevelButton").Run(0.5);
+        game.Game.Run(0.5).Click("NextLevelButton").Click("NextLevelDialog/Panel/ConfirmButton").Run(0.5);
         Assert.Equal(SceneCatalog.SecondLevel, game.Engine.Scenes.ActiveSceneIndex);
         game.Engine.Clock.TimeScale = 0f;
         game.Clock.Advance(3600);

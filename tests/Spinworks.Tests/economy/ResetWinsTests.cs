@@ -18,6 +18,7 @@ public sealed class ResetWinsTests
         game.Game.Engine.Clock.TimeScale = 0f;
 
         game.Game.Click("NextLevelButton");
+        game.Game.Click("NextLevelDialog/Panel/ConfirmButton");
         // What a payout, an experience gain and the end of a merge save when they come later in this frame.
         game.Economy.IncrementCurrency(1_004_301);
         EXPManager.Instance!.IncreaseEXP(13);

@@ -41,6 +41,9 @@ public sealed class HudGame : IDisposable
 
     public bool Shown(string name) => Engine.Find(name) != null;
 
+    /// <summary>Shown, or waiting its turn behind another modal.</summary>
+    public bool ShownOrWaiting(string name) => Shown(name) || ModalQueue.Of(Engine).Waiting.Any(m => m.name == name);
+
     public HudGame Run(double seconds)
     {
         Game.Run(seconds);

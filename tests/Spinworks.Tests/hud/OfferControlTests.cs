@@ -48,12 +48,10 @@ public sealed class OfferControlTests
         using var game = new HudGame(laterRun: true, ads: "", ints: [(Keys.MaxMergeLevel, 2)]);
         game.Run(3); // the adverts are ready
         var hud = game.Hud;
-        foreach (var offer in (GameObject[])[hud.specialPopUp, hud.spinnerPopUp, hud.speedUpPopUp, hud.incomePopUp, hud.speedUpButton,
-                     hud.incomeButton, hud.specialButton, hud.spinnerButton])
+        foreach (var offer in (GameObject[])[hud.speedUpButton, hud.incomeButton, hud.specialButton, hud.spinnerButton])
             offer.SetActive(true);
         string target = control.Split('/')[0];
-        foreach (var name in (string[])["SpecialPopUp", "SpinnerPopUp", "SpeedUpPopUp", "IncomePopUp"])
-            if (name != target) PopUps[name](hud).SetActive(false);
+        if (PopUps.TryGetValue(target, out var popUp)) popUp(hud).SetActive(true);
 
         game.Game.Click(control);
         game.Run(7);

@@ -8,9 +8,9 @@ public sealed class OfferTimerTests
     private static readonly Dictionary<string, Func<HudGame, bool>> Outcomes = new()
     {
         ["interstitial"] = g => g.Hud.isInterActiveATM,
-        ["special"] = g => g.Shown("SpecialPopUp"),
-        ["speed-up"] = g => g.Shown("SpeedUpPopUp"),
-        ["income-up"] = g => g.Shown("IncomePopUp"),
+        ["special"] = g => g.ShownOrWaiting("SpecialPopUp"),
+        ["speed-up"] = g => g.ShownOrWaiting("SpeedUpPopUp"),
+        ["income-up"] = g => g.ShownOrWaiting("IncomePopUp"),
         ["advert buttons"] = g => g.Hud.isRewardedInitialized,
     };
 
@@ -109,10 +109,10 @@ public sealed class OfferTimerTests
         game.Engine.Clock.TimeScale = 2f;
 
         game.Run(64.5);
-        Assert.False(game.Shown("SpecialPopUp"));
+        Assert.False(game.ShownOrWaiting("SpecialPopUp"));
         Assert.True(game.Hud.isInterActiveATM);
         game.Run(1);
-        Assert.True(game.Shown("SpecialPopUp"));
+        Assert.True(game.ShownOrWaiting("SpecialPopUp"));
         Assert.InRange(game.Engine.Store.GetFloat(Keys.TotalTime), 165.4f, 165.6f);
     }
 

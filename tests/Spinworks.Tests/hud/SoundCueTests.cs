@@ -1,3 +1,4 @@
+using Spinworks.Boosts;
 using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
@@ -37,6 +38,8 @@ public sealed class SoundCueTests
     {
         using var game = Game();
         Assert.Contains(SoundCue.LevelUp, Heard(game, () => EXPManager.Instance!.IncreaseEXP(1000)));
+        // One modal at a time: the offer shows, and sounds, once the skill cards are closed.
+        SelectiveHandler.Instance!.CloseTheSelective();
         Assert.Contains(SoundCue.Offer, Heard(game, () => UIHandler.Instance!.ShowSpecialOffer()));
     }
 

@@ -7,10 +7,10 @@ internal static class AdProductCard
 {
     private static readonly (string Name, string Tagline, Color Colour)[] Products =
     [
-        ("Puddle Boots", "Rain boots for small explorers", new Color(0.2f, 0.5f, 0.9f)),
-        ("Crumbs & Co.", "Fresh bread at your door before breakfast", new Color(0.93f, 0.58f, 0.2f)),
-        ("Orbit Yoga", "Ten quiet minutes a day, anywhere", new Color(0.55f, 0.35f, 0.85f)),
-        ("Tiny Greenhouse", "Grow herbs on your windowsill", new Color(0.25f, 0.7f, 0.4f)),
+        ("Puddle Boots", "Rain boots for small explorers", Color.FromHex("#1F6FA8")),
+        ("Crumbs & Co.", "Fresh bread at your door before breakfast", Color.FromHex("#B3541E")),
+        ("Orbit Yoga", "Ten quiet minutes a day, anywhere", Color.FromHex("#7B3FB5")),
+        ("Tiny Greenhouse", "Grow herbs on your windowsill", Color.FromHex("#1E7A44")),
     ];
 
     public static (string Name, string Tagline, Color Colour) Product(int index) => Products[index % Products.Length];

@@ -5,9 +5,13 @@ namespace Spinworks.Platform;
 /// <summary>Builds the widgets the simulated adverts are drawn with.</summary>
 internal static class AdWidgets
 {
-    public static readonly Color Shade = new(0.04f, 0.05f, 0.08f, 0.97f);
+    public static readonly Color Shade = new(0.04f, 0.05f, 0.08f);
     public static readonly Color Ink = new(0.1f, 0.11f, 0.15f);
-    public static readonly Color Muted = new(0.45f, 0.47f, 0.52f);
+    /// <summary>Quiet text on the light cards and strip.</summary>
+    public static readonly Color Muted = Color.FromHex("#5F6675");
+
+    /// <summary>Quiet text on the dark shade.</summary>
+    public static readonly Color MutedOnDark = Color.FromHex("#9AA0AD");
 
     /// <summary>
     /// A root over the whole window: drawn above the game and the publisher's dialogs, it takes every press,
@@ -18,6 +22,7 @@ internal static class AdWidgets
         var root = engine.CreateObject(name);
         engine.DontDestroyOnLoad(root);
         root.AddComponent(new Image { color = Shade, cornerRadius = 0, raycastTarget = true, sortingOrder = sortingOrder }).Stretch();
+        root.AddComponent<Modal>();
         return root;
     }
 
@@ -47,5 +52,5 @@ internal static class AdWidgets
     }
 
     public static Label Title(Engine engine, Transform parent) =>
-        Label(engine, "Title", parent, "Advertisement", 22, Muted, new Vector2(0, 0), new Vector2(110, 50), new Vector2(200, 40), alignment: TextAlign.Left);
+        Label(engine, "Title", parent, "Advertisement", 22, MutedOnDark, new Vector2(0, 0), new Vector2(110, 50), new Vector2(200, 40), alignment: TextAlign.Left);
 }

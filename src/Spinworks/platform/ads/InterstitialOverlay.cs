@@ -22,7 +22,7 @@ internal sealed class InterstitialOverlay : Component
         var root = AdWidgets.Overlay(engine, ObjectName, sortingOrder);
         AdWidgets.Title(engine, root.transform);
         AdProductCard.Build(engine, root.transform, product);
-        var countdown = AdWidgets.Label(engine, "Countdown", root.transform, "", 22, AdWidgets.Muted, new Vector2(1, 0), new Vector2(-70, 50), new Vector2(110, 56));
+        var countdown = AdWidgets.Label(engine, "Countdown", root.transform, "", 22, AdWidgets.MutedOnDark, new Vector2(1, 0), new Vector2(-70, 50), new Vector2(110, 56));
         countdown.text = $"Close in {(int)CloseAfterSeconds}";
         var close = AdWidgets.CloseButton(engine, root.transform, mediation.CloseInterstitial);
         close.gameObject.SetActive(false);

@@ -44,6 +44,7 @@ public sealed class GameObject
 
     public void SetActive(bool value)
     {
+        if (ModalQueue.Of(Engine).Intercepts(this, value)) return;
         if (_activeSelf == value) return;
         var before = Engine.SnapshotActivity(this);
         _activeSelf = value;

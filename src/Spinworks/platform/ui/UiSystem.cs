@@ -45,13 +45,20 @@ public sealed class UiSystem(Engine engine)
 
     internal void ProcessInput()
     {
+        ProcessPointerAndKeys();
+        // After the presses, so a modal a click closed makes way in the same frame.
+        ModalQueue.Of(engine).Step();
+    }
+
+    private void ProcessPointerAndKeys()
+    {
         var input = engine.Input;
         if (input.PointerWentDown)
         {
             var hit = HitTest(input.PointerPosition);
             if (hit is not InputField && Focused != null) Focus(null);
             _dragging = hit is Slider ? hit : null;
-            if (hit != null && hit.IsInteractable) hit.PointerDown(input.PointerPosition);
+            if (hit != null && hit.IsInteractable && !ModalQueue.Of(engine).IgnoresPress(hit)) hit.PointerDown(input.PointerPosition);
         }
         else if (input.PointerHeld && _dragging is { isActiveAndEnabled: true })
             _dragging.PointerDrag(input.PointerPosition);
