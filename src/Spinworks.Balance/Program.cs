@@ -1,6 +1,6 @@
 namespace Spinworks.Balance;
 
-/// <summary>The balance simulator. Exit codes: 0 done, 2 a bad option or an input file that cannot be used.</summary>
+/// <summary>The balance simulator. Exit codes: 0 done, 1 a game stopped with an error, 2 a bad option or an input file that cannot be used.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -19,6 +19,12 @@ public static class Program
         {
             Console.Error.WriteLine(e.Message);
             return 2;
+        }
+        catch (GameFailedException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(e.InnerException?.StackTrace);
+            return 1;
         }
     }
 }

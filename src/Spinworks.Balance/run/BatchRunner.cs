@@ -24,28 +24,28 @@ public static class BatchRunner
 
         var results = new PlayerResult[work.Count];
         int next = -1;
-        Exception? failure = null;
+        GameFailedException? failure = null;
         void Work()
         {
             int i;
             while (failure is null && (i = Interlocked.Increment(ref next)) < work.Count)
             {
+                var (v, player) = work[i];
                 try
                 {
-                    var (v, player) = work[i];
                     results[i] = GameRun.Play(player, o.Variants[v], o.Rules, o.Minutes, _ => progress.MinutePlayed());
                     progress.GameDone();
                 }
                 catch (Exception e)
                 {
-                    Interlocked.CompareExchange(ref failure, e, null);
+                    Interlocked.CompareExchange(ref failure, new GameFailedException(player.Index, o.Variants[v].Name, e), null);
                 }
             }
         }
         var threads = Enumerable.Range(0, Math.Max(1, Math.Min(o.Jobs, work.Count))).Select(_ => new Thread(Work)).ToList();
         foreach (var t in threads) t.Start();
         foreach (var t in threads) t.Join();
-        if (failure != null) throw new InvalidOperationException("a game of the batch failed: " + failure.Message, failure);
+        if (failure != null) throw failure;
         return results;
     }
 }
