@@ -23,6 +23,9 @@ public sealed class HudView(Engine engine)
         ("AdSpinnerButton", OfferKind.Upgrade), ("AdBallButton", OfferKind.Upgrade), ("AdMergeButton", OfferKind.Upgrade),
     ];
 
+    /// <summary>The dialog the next-level button opens, saying what the step resets.</summary>
+    public const string NextLevelDialog = "NextLevelDialog";
+
     public const int CardCount = 3;
     public static readonly string[] CardFaces = ["AllWheel", "RandomWheel", "GreenBall", "PurpleBall", "Switch"];
 
@@ -55,6 +58,9 @@ public sealed class HudView(Engine engine)
     {
         yield return "MoneyText";
         yield return "NextLevelButton";
+        yield return NextLevelDialog;
+        yield return NextLevelDialog + "/Panel/ConfirmButton";
+        yield return NextLevelDialog + "/Panel/CancelButton";
         yield return "SelectiveScreen";
         yield return "SelectiveScreen/CloseButton";
         foreach (string b in BuyButtons) yield return b;

@@ -99,7 +99,7 @@ public sealed class SimulatedPlayer
         _memory.Observe(now);
         _covered = true;
         if (_press != null) return;
-        if (WatchAdvert(now) || !_view.InGame || SkillCards(now) || PopUp(now)) return;
+        if (WatchAdvert(now) || !_view.InGame || SkillCards(now) || PopUp(now) || NextLevelDialog(now)) return;
         _covered = false;
         if (_rules.TakeNextLevel && _view.Pressable("NextLevelButton") is { } next)
         {
@@ -163,6 +163,15 @@ public sealed class SimulatedPlayer
             return true;
         }
         return false;
+    }
+
+    // The player who takes the next level confirms what it resets; one who never takes it says not yet.
+    private bool NextLevelDialog(double now)
+    {
+        if (!_view.Shows(HudView.NextLevelDialog)) return false;
+        string answer = _rules.TakeNextLevel ? "/Panel/ConfirmButton" : "/Panel/CancelButton";
+        if (_view.Pressable(HudView.NextLevelDialog + answer) is { } button) PressSoon(button, now);
+        return true;
     }
 
     // Each appearance of a standing offer is answered once; one that goes away is new when it comes back.
