@@ -87,11 +87,11 @@ public sealed class StoreBackups(string folder)
             $"no backup called {name} in {backups.Folder} (see --list-backups)");
         try
         {
-            _ = Read(backup); // a damaged backup is refused before anything moves
+            Stage(backup).Copy.Dispose(); // a damaged backup is refused before anything moves
         }
-        catch (Exception ex) when (ex is SqliteException or InvalidDataException)
+        catch (StoreUnavailableException ex)
         {
-            throw new StoreUnavailableException($"the backup {name} cannot be read ({OpenFailure.OneLine(ex.Message)}); nothing was changed", ex);
+            throw new StoreUnavailableException($"cannot restore {name}: {ex.Message}; nothing was changed", ex);
         }
 
         var fullPath = System.IO.Path.GetFullPath(storePath);
@@ -101,15 +101,64 @@ public sealed class StoreBackups(string folder)
         return movedTo;
     }
 
+    /// <summary>
+    /// A backup's values copied into memory and checked as the store checks its own file at a start; rows that cannot
+    /// be read are left out of the copy, as a start would mend them. Throws <see cref="StoreUnavailableException"/> when
+    /// the backup is gone or damaged; the backup itself is never changed.
+    /// </summary>
+    internal static (SqliteConnection Copy, SettingsTable Table) Stage(BackupInfo backup)
+    {
+        if (!File.Exists(backup.Path)) throw new StoreUnavailableException("that backup is no longer there");
+        var copy = new SqliteConnection("Data Source=:memory:");
+        try
+        {
+            using (var file = ReadOnly(backup))
+            {
+                file.Open();
+                copy.Open();
+                file.BackupDatabase(copy);
+            }
+
+            var contents = SettingsFile.Read(copy);
+            if (contents.NeedsRepair) SettingsFile.Rebuild(copy, contents.Table);
+            return (copy, contents.Table);
+        }
+        catch (Exception ex) when (ex is SqliteException or InvalidDataException)
+        {
+            copy.Dispose();
+            throw new StoreUnavailableException($"that backup is damaged ({OpenFailure.OneLine(ex.Message)})", ex);
+        }
+        catch
+        {
+            copy.Dispose();
+            throw;
+        }
+    }
+
+    private static SqliteConnection ReadOnly(BackupInfo backup) => new(new SqliteConnectionStringBuilder
+    {
+        DataSource = backup.Path,
+        Mode = SqliteOpenMode.ReadOnly,
+        Pooling = false,
+    }.ToString());
+
+    /// <summary>The values a backup holds, or null when it is gone or cannot be read.</summary>
+    public static IReadOnlyDictionary<string, StoredSetting>? TryRead(BackupInfo backup)
+    {
+        try
+        {
+            return Read(backup);
+        }
+        catch (Exception ex) when (ex is SqliteException or InvalidDataException or IOException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The values a backup holds, read without changing it.</summary>
     public static IReadOnlyDictionary<string, StoredSetting> Read(BackupInfo backup)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = backup.Path,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        }.ToString());
+        using var connection = ReadOnly(backup);
         connection.Open();
         return SettingsFile.Read(connection).Table.Snapshot();
     }
