@@ -33,7 +33,8 @@ public sealed class StoreBackups(string folder)
                 backups.Add(new BackupInfo(name, path, taken, parts.Length > 1 ? parts[1] : ""));
         }
 
-        return [.. backups.OrderByDescending(b => b.Name, StringComparer.Ordinal)];
+        // A second copy in the same second ends in "-2", which sorts before the first by name alone.
+        return [.. backups.OrderByDescending(b => b.TakenUtc).ThenByDescending(b => b.Name.Length).ThenByDescending(b => b.Name, StringComparer.Ordinal)];
     }
 
     /// <summary>Copies <paramref name="source"/> into a new backup, then lets go of the oldest beyond <see cref="Kept"/>.</summary>
