@@ -237,6 +237,28 @@ public sealed class BackupTests : IDisposable
         Assert.Equal(0, store.GetInt("key-0"));
     }
 
+    [SmallDiskFact]
+    public void A_command_line_restore_the_disk_has_no_room_for_leaves_the_saved_game_in_place()
+    {
+        using var disk = new SmallDisk(512 * 1024);
+        var db = Path.Combine(disk.Path, "settings.db");
+        using (var store = SqliteSettingsStore.Open(db, _log.Add))
+        {
+            for (int i = 0; i < 200; i++) store.SetInt($"key-{i}", i);
+            store.Commit();
+            store.Backup("start");
+        }
+        var before = File.ReadAllBytes(db);
+
+        disk.Fill();
+        var (code, _, error) = Run("--restore-backup", StoreBackups.Beside(db).List()[0].Name, "--data-dir", disk.Path);
+
+        Assert.Equal(2, code);
+        Assert.Contains("disk is full", error);
+        Assert.Equal(before, File.ReadAllBytes(db));
+        Assert.Equal(["settings.db", "settings.db.lock"], Directory.GetFiles(disk.Path, "settings.db*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
     private static (int Code, string Output, string Error) Run(params string[] args)
     {
         var output = new StringWriter();

@@ -46,7 +46,14 @@ public sealed class StoreBackups(string folder)
         for (int n = 2; File.Exists(System.IO.Path.Combine(Folder, name)); n++) name = $"{Prefix}{stamp}-{reason}-{n}.db";
         var path = System.IO.Path.Combine(Folder, name);
 
-        // Written under another name first: a copy cut short (a full disk) never passes for a backup.
+        WriteWhole(source, path);
+        foreach (var old in List().Skip(Kept)) File.Delete(old.Path);
+        return new BackupInfo(name, path, utcNow, reason);
+    }
+
+    // Written under another name first: a copy cut short (a full disk) never passes for a whole one.
+    private static void WriteWhole(SqliteConnection source, string path)
+    {
         var partial = path + ".partial";
         try
         {
@@ -54,7 +61,7 @@ public sealed class StoreBackups(string folder)
             {
                 target.Open();
                 source.BackupDatabase(target);
-                // The copy carries the store's WAL mode; one self-contained file is what a backup should be.
+                // The copy carries the store's WAL mode; one self-contained file is what a copy should be.
                 using var single = target.CreateCommand();
                 single.CommandText = "PRAGMA journal_mode = DELETE;";
                 single.ExecuteNonQuery();
@@ -64,12 +71,9 @@ public sealed class StoreBackups(string folder)
         }
         catch
         {
-            File.Delete(partial); // never a backup, only the start of one
+            File.Delete(partial); // never a copy, only the start of one
             throw;
         }
-
-        foreach (var old in List().Skip(Kept)) File.Delete(old.Path);
-        return new BackupInfo(name, path, utcNow, reason);
     }
 
     /// <summary>The backup called <paramref name="name"/> (with or without ".db"), or null.</summary>
@@ -79,16 +83,17 @@ public sealed class StoreBackups(string folder)
     /// <summary>
     /// Puts the backup called <paramref name="name"/> in place of the store at <paramref name="storePath"/>, after
     /// moving the store aside to <c>settings.db.before-restore-TIME</c>; returns where it went (null when there was
-    /// none). Refused while a game holds the store.
+    /// none). The backup is checked and written out whole before anything moves. Refused while a game holds the store.
     /// </summary>
     public static string? Restore(string storePath, string name, DateTime utcNow)
     {
         var backups = Beside(storePath);
         var backup = backups.Find(name) ?? throw new StoreUnavailableException(
             $"no backup called {name} in {backups.Folder} (see --list-backups)");
+        (SqliteConnection Copy, SettingsTable Table) staged;
         try
         {
-            Stage(backup).Copy.Dispose(); // a damaged backup is refused before anything moves
+            staged = Stage(backup);
         }
         catch (StoreUnavailableException ex)
         {
@@ -96,10 +101,26 @@ public sealed class StoreBackups(string folder)
         }
 
         var fullPath = System.IO.Path.GetFullPath(storePath);
-        using var held = StoreLock.Take(fullPath);
-        var movedTo = File.Exists(fullPath) ? AsideFile.MoveAside(fullPath, utcNow, "before-restore") : null;
-        File.Copy(backup.Path, fullPath);
-        return movedTo;
+        using (staged.Copy)
+        using (StoreLock.Take(fullPath))
+        {
+            var incoming = fullPath + ".restoring";
+            File.Delete(incoming); // left by a restore that was cut short; we hold the lock
+            try
+            {
+                WriteWhole(staged.Copy, incoming);
+            }
+            catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                throw new StoreUnavailableException($"cannot restore {name}: " + (DiskFull.Is(ex)
+                    ? "the disk is full (free some space and try again)"
+                    : OpenFailure.OneLine(ex.Message)) + "; nothing was changed", ex);
+            }
+
+            var movedTo = File.Exists(fullPath) ? AsideFile.MoveAside(fullPath, utcNow, "before-restore") : null;
+            File.Move(incoming, fullPath);
+            return movedTo;
+        }
     }
 
     /// <summary>
