@@ -92,7 +92,7 @@ public sealed class BackupsPanel : Component
     /// <summary>Restores the chosen backup and starts the game again; a restore that cannot be done says why on the page.</summary>
     public void ConfirmRestore()
     {
-        if (_chosen < 0 || _chosen >= _backups.Count) return;
+        if (_restored != null || _chosen < 0 || _chosen >= _backups.Count) return; // a second press before the restart
         var backup = _backups[_chosen];
         try
         {

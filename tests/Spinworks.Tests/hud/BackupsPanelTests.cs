@@ -77,10 +77,21 @@ public sealed class BackupsPanelTests
         Assert.False(Shown(game.Game, "Backup3"));
         Assert.Equal("6–8 of 8", game.Game.Text(Page + "PageText"));
 
+        // Escape steps back from the question to the list, and from the list to the menu.
+        game.Game.Click("Backup0").Frames(1);
+        Assert.NotNull(game.Game.Engine.Find("GameMenu/RestoreConfirm"));
+        game.Game.Engine.Input.PressKey(KeyCode.Escape);
+        game.Game.Frames(1);
+        Assert.True(Shown(game.Game, "Backup0"), "Escape left the list");
+        Assert.Equal("6–8 of 8", game.Game.Text(Page + "PageText"));
+
         // The one that cannot be read says so instead of asking.
         game.Game.Click("Backup2").Frames(1);
         Assert.Contains("cannot be read", game.Game.Text(Page + "Message"));
         Assert.Null(game.Game.Engine.Find("GameMenu/RestoreConfirm"));
+        game.Game.Engine.Input.PressKey(KeyCode.Escape);
+        game.Game.Frames(1);
+        Assert.NotNull(game.Game.Engine.Find("GameMenu/MainPanel"));
     }
 
     [Theory]
