@@ -30,8 +30,8 @@ public sealed record CommandLine
           --list-keys               list every stored key: type, default, valid range, meaning
           --list-remote-keys        print every remote tuning key with its type, default and accepted values
           --help                    show this text
-        In the window, Escape opens the menu (Resume, Settings, Quit) and F1 the list of keys; closing the window quits
-        too, and the game is saved as it ends. README.md tells the rest.
+        In the window, Escape opens the menu (Resume, Settings, Backups, Quit) and F1 the list of keys; closing the window
+        quits too, and the game is saved as it ends. README.md tells the rest.
         """;
 
     public bool Help { get; init; }
