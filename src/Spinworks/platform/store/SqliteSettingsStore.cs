@@ -12,7 +12,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private const int ReadOnlyCode = 8;
 
     private readonly SqliteConnection _connection;
-    private readonly SettingsTable _table;
+    private SettingsTable _table;
     private readonly StoreBackups _backups;
     private readonly Action<string> _log;
     private StoreLock? _lock;
@@ -169,6 +169,36 @@ public sealed class SqliteSettingsStore : ISettingsStore
         {
             _log($"No backup ({reason}) could be taken in '{_backups.Folder}' ({OpenFailure.OneLine(ex.Message)}).");
         }
+    }
+
+    public bool KeepsBackups => true;
+
+    public IReadOnlyList<BackupInfo> ListBackups() => _backups.List();
+
+    // The backup is checked in a copy of its own before anything here changes; SQLite's online backup then writes
+    // it into the open file in one transaction, so a failure half way leaves the game as it was.
+    public void Restore(BackupInfo backup)
+    {
+        _ = Live;
+        var (copy, table) = StoreBackups.Stage(backup);
+        using (copy)
+        {
+            try
+            {
+                Commit();
+                if (HasRows()) _backups.Take(_connection, "before-restore", DateTime.UtcNow);
+                copy.BackupDatabase(_connection);
+            }
+            catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                throw new StoreUnavailableException(DiskFull.Is(ex)
+                    ? "the disk is full (free some space and try again)"
+                    : $"the saved game could not be written ({OpenFailure.OneLine(ex.Message)})", ex);
+            }
+        }
+
+        _table = table;
+        _commits++; // what the file holds now is a commit no backup has copied yet
     }
 
     private bool HasRows()
