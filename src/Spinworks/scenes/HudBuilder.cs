@@ -28,7 +28,8 @@ public static class HudBuilder
     /// <summary>A button with a caption on top and a child label "Price" below it.</summary>
     public static Button PriceButton(Engine engine, string name, Transform parent, string caption, Color color, Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        var button = engine.CreateObject(name, parent).AddComponent(new Button { color = color });
+        // Off until the economy's first frame turns on what the money covers: its price tables are read at its start.
+        var button = engine.CreateObject(name, parent).AddComponent(new Button { color = color, interactable = false });
         button.Place(anchor, offset, size);
         var top = engine.CreateObject("Caption", button.transform).AddComponent(new Label { text = caption, fontSize = 17, bold = true });
         top.Place(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(size.X - 8, size.Y * 0.4f));
