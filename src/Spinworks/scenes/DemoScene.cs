@@ -36,11 +36,11 @@ public static class DemoScene
 
         var title = engine.CreateObject("Title", hud.transform);
         var titleLabel = title.AddComponent(new Label { text = "Spinworks", fontSize = 40, bold = true });
-        titleLabel.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(480, 60));
+        titleLabel.Place(WidgetPlacement.At(0.5f, 0).By(0, 60).Sized(480, 60));
 
         var counter = engine.CreateObject("CountButton", hud.transform);
         var button = counter.AddComponent(new Button());
-        button.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(260, 80));
+        button.Place(WidgetPlacement.At(0.5f, 1).By(0, -120).Sized(260, 80));
         var text = engine.CreateObject("Label", counter.transform).AddComponent(new Label { text = "Clicks: 0", fontSize = 30 });
         text.Stretch();
         int clicks = 0;
