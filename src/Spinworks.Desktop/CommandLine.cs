@@ -23,6 +23,8 @@ public sealed record CommandLine
           --seed N                  seed of the game's random numbers and its calendar, for runs that repeat exactly
           --ads SETTINGS            simulated adverts, e.g. fill=0.8 | fill=never | fill=fail, auto=on|off,
                                     video=watch|skip, revenue=none|0.004 (comma-separated)
+          --list-backups            list the saved game's backups (time, level, money) and exit
+          --restore-backup NAME     put a backup in place of the saved game (which is kept aside) and exit
           --dev-keys                in the window: the developers' keys (U money, S D A W E skills, L a strong spinner)
           --list-keys               list every stored key: type, default, valid range, meaning
           --list-remote-keys        print every remote tuning key with its type, default and accepted values
@@ -43,6 +45,8 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public int? Frames { get; init; }
     public int? Seed { get; init; }
+    public bool ListBackups { get; init; }
+    public string? RestoreBackup { get; init; }
 
     /// <summary>The developers' shortcut keys in the window; headless runs always have them.</summary>
     public bool DevKeys { get; init; }
@@ -80,6 +84,8 @@ public sealed record CommandLine
                 "--frames" => result with { Frames = ParseCount(option, Value(args, ref i)) },
                 "--seed" => result with { Seed = ParseInt(option, Value(args, ref i)) },
                 "--ads" => result with { Ads = Value(args, ref i) },
+                "--list-backups" => result with { ListBackups = true },
+                "--restore-backup" => result with { RestoreBackup = Value(args, ref i) },
                 "--dev-keys" => result with { DevKeys = true },
                 _ when option.StartsWith('-') => throw new UsageException($"unknown option {option} (see --help)"),
                 _ => throw new UsageException($"unexpected argument {option} (see --help)"),
@@ -117,6 +123,7 @@ public sealed record CommandLine
         if (c.Screenshot != null && c.Frames is null) throw new UsageException("--screenshot needs --frames N");
         if (c.Frames != null && c.Screenshot is null) throw new UsageException("--frames only goes with --screenshot PATH");
         if (c.Headless && c.Seconds is null && c.Script is null) throw new UsageException("--headless needs --seconds N or --script FILE");
+        if (c.ListBackups && c.RestoreBackup != null) throw new UsageException("--list-backups and --restore-backup do not go together");
         _ = c.AdSettings(); // a bad --ads text is refused here, before anything starts
     }
 

@@ -67,6 +67,7 @@ public sealed class GameWindow : IDisposable
 
         BeginDrawing();
         _renderer.Draw(engine, Scaler, GetScreenHeight());
+        SaveNotice.Draw(engine.Saves, _renderer.Text, Scaler);
         if (_screenshotPath is { } path)
         {
             _screenshotPath = null;

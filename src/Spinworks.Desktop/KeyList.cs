@@ -14,7 +14,7 @@ public static class KeyList
         foreach (var key in KeyCatalogue.All)
         {
             string type = key.Type == SettingType.Int ? "int" : "float";
-            string def = key.Default is { } d ? d.ToString(CultureInfo.InvariantCulture) : "scene";
+            string def = key.Default is { } d ? d.ToString(CultureInfo.InvariantCulture) : "-";
             output.WriteLine($"{key.Name.PadRight(width)}  {type,-5}  {def,-7}  {StoredValueCheck.Range(key),-24}  {key.Meaning}");
         }
     }

@@ -5,7 +5,8 @@ namespace Spinworks.Desktop;
 
 /// <summary>
 /// The one executable. Exit codes: 0 done, 1 a file the run had to write could not be written,
-/// 2 a bad command line, a script line that cannot run, or no display for the window.
+/// 2 a bad command line, a script line that cannot run, no display for the window, or a saved game that
+/// cannot be used (nothing in it is changed).
 /// </summary>
 public static class Program
 {
@@ -47,9 +48,12 @@ public static class Program
         }
         try
         {
+            string dataDir = commandLine.DataDir ?? Scenes.GameOptions.DefaultDataDir;
+            if (commandLine.ListBackups) return BackupCommands.List(dataDir, stdout);
+            if (commandLine.RestoreBackup is { } name) return BackupCommands.Restore(dataDir, name, stdout);
             return commandLine.Headless ? HeadlessApp.Run(commandLine, stdout) : WindowApp.Run(commandLine, stdout, stderr);
         }
-        catch (Exception ex) when (ex is ScriptException or UsageException)
+        catch (Exception ex) when (ex is ScriptException or UsageException or StoreUnavailableException)
         {
             stderr.WriteLine($"spinworks: {ex.Message}");
             return 2;

@@ -1,3 +1,4 @@
+using Spinworks.Platform;
 using Spinworks.Scenes;
 
 namespace Spinworks.Desktop;
@@ -13,7 +14,19 @@ public static class WindowApp
             return 2;
         }
 
-        using var host = GameBoot.Start(c.ToGameOptions());
+        GameHost host;
+        try
+        {
+            host = GameBoot.Start(c.ToGameOptions());
+        }
+        catch (StoreUnavailableException ex)
+        {
+            stderr.WriteLine($"spinworks: {ex.Message}");
+            MessageScreen.Show(ex.Message, c);
+            return 2;
+        }
+
+        using var _ = host;
         using var window = GameWindow.Open(prefs: host.Engine.Preferences);
         using var sound = SoundPlayer.Open(host.Engine.LogSink);
         host.Script = RunEnd.LoadScript(c, window.RequestScreenshot);

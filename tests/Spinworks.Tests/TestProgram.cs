@@ -1,5 +1,6 @@
 using Spinworks.Tests.Desktop;
 using Spinworks.Tests.Platform;
+using Spinworks.Tests.Saving;
 
 namespace Spinworks.Tests;
 
@@ -12,7 +13,9 @@ internal static class TestProgram
     public static int Main(string[] args) => args switch
     {
         [SettingsCrashChild.Command, var path] => SettingsCrashChild.Run(path),
-        [WindowChild.Command, var name] => WindowChild.Run(name),
+        [SaveKillChild.Command, var dataDir] => SaveKillChild.Run(dataDir),
+        [GameChild.Command, .. var rest] => GameChild.Run(rest),
+        [ChildRun.Command, var name] => ChildRun.Run(name),
         [SettingsCrashChild.GameCommand, var dir, var scenario] => SettingsCrashChild.RunGame(dir, scenario),
         [] => 0,
         _ => 2,

@@ -3,9 +3,9 @@ using Spinworks.Platform;
 namespace Spinworks.Economy;
 
 /// <summary>
-/// The income per second over the last <see cref="WindowSeconds"/> of game time, measured from what was earned:
-/// the money plus everything spent, so a purchase does not read as a loss. Shown under the money, and used to
-/// say how soon a price will be covered.
+/// The income per second over the last <see cref="WindowSeconds"/> of game time, measured from the payouts of
+/// deliveries and switches, so neither a purchase nor a grant (a reward, collected offline money) moves it. Shown
+/// under the money, and used to say how soon a price will be covered.
 /// </summary>
 public sealed class IncomeMeter : Component
 {
@@ -15,6 +15,7 @@ public sealed class IncomeMeter : Component
     public Label? rateText;
 
     private readonly Queue<double> _earned = new();
+    private double _paidTotal;
     private float _sampleTick;
     private double _shownRate = -1;
 
@@ -32,9 +33,7 @@ public sealed class IncomeMeter : Component
         _sampleTick -= Time.deltaTime;
         if (_sampleTick > 0) return;
         _sampleTick += 1f;
-        if (UIManager.Instance is not { } economy) return;
-
-        _earned.Enqueue(Earned(economy));
+        _earned.Enqueue(_paidTotal);
         if (_earned.Count > WindowSeconds + 1) _earned.Dequeue();
         PerSecond = _earned.Count < 2 ? 0 : Math.Max(0, (_earned.Last() - _earned.Peek()) / (_earned.Count - 1));
         ShowRate();
@@ -49,12 +48,8 @@ public sealed class IncomeMeter : Component
         return PerSecond > 0 ? missing / PerSecond : null;
     }
 
-    private static double Earned(UIManager economy)
-    {
-        var spent = CurrencyMath.Zero();
-        for (int g = 0; g < CurrencyMath.GroupCount; g++) spent[g] = Settings.GetInt(Keys.MaxSpend(g), 0);
-        return CurrencyMath.ToLong(economy.currency) + (double)CurrencyMath.ToLong(spent);
-    }
+    /// <summary>A delivery's or a switch's payout.</summary>
+    public void Paid(int[] amount) => _paidTotal += CurrencyMath.ToLong(amount);
 
     private void ShowRate()
     {

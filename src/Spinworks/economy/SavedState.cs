@@ -8,6 +8,7 @@ public static class SavedState
     /// <summary>Moving on to the second level: the run starts over with scaled prices; records, play time and settings stay.</summary>
     public static void ApplyNextLevelReset(ISettingsStore store)
     {
+        store.Backup("next-level");
         store.SetInt(Keys.CLevel, 1);
         foreach (var key in (string[])[Keys.AddBallClickCount, Keys.AddSpinnerClickCount, Keys.MergeClickCount, Keys.WheelNo,
                      Keys.IncomeClickCount, Keys.GreenBalls, Keys.PurpleBalls, Keys.MaxMergeLevel])
@@ -29,6 +30,7 @@ public static class SavedState
     /// <summary>The tuning panel's money reset: the money and its record go.</summary>
     public static void ApplyMoneyReset(ISettingsStore store)
     {
+        store.Backup("money-reset");
         for (int g = 0; g < 6; g++)
         {
             store.DeleteKey(Keys.Currency(g));
@@ -37,5 +39,9 @@ public static class SavedState
     }
 
     /// <summary>The tuning panel's clear-all: the next start is a first run.</summary>
-    public static void ApplyClearAll(ISettingsStore store) => store.DeleteAll();
+    public static void ApplyClearAll(ISettingsStore store)
+    {
+        store.Backup("full-reset");
+        store.DeleteAll();
+    }
 }

@@ -53,6 +53,7 @@ public sealed partial class SpinnerManager
         UIManager.AddTwoCurrencies(economy.currency, baseValue);
         economy.SaveCurrency();
         OfflineEarnings.Instance?.Earned(baseValue);
+        IncomeMeter.Instance?.Paid(baseValue);
     }
 
     private void TouchGiver(GameObject o)
@@ -170,5 +171,6 @@ public sealed partial class SpinnerManager
         UIManager.AddTwoCurrencies(economy.currency, baseValue);
         economy.SaveCurrency();
         OfflineEarnings.Instance?.Earned(baseValue);
+        IncomeMeter.Instance?.Paid(baseValue);
     }
 }

@@ -12,13 +12,14 @@ public static class GameBoot
     public static GameHost Start(GameOptions options, int firstScene = SceneCatalog.Splash)
     {
         var engine = CreateEngine(options);
+        engine.Store.Backup("start", TimeSpan.FromHours(1));
         SimulatedMediation.Configure(engine, options.Ads);
         engine.State.Set(options.Build);
         LoadRemoteConfig(engine, options);
         foreach (var (key, value) in options.SetInts) engine.Store.SetInt(key, value);
         foreach (var (key, value) in options.SetFloats) engine.Store.SetFloat(key, value);
         StoredValueCheck.Apply(engine.Store, line => engine.LogSink.Write("warning", line));
-        engine.Store.Commit();
+        engine.Saves.CommitNow(); // a full disk pauses saving; it does not stop the start
 
         using (engine.Batch()) engine.CreateObject("Pindral").AddComponent(new PindralCore { settings = PindralSettingsFile.Load(options.PindralSettingsPath ?? PindralSettingsFile.DefaultPath, Log.Warning) });
         engine.Scenes.LoadImmediately(firstScene);
@@ -44,22 +45,51 @@ public static class GameBoot
         if (options.DataDir is not { } dir)
             return new Engine(new EngineOptions
             {
-                Scenes = SceneCatalog.Build(), Seed = options.Seed, Log = new LogSink(null, options.EchoLogToConsole),
+                Scenes = SceneCatalog.Build(), PassiveKeys = PassiveKeys.All, Seed = options.Seed, Log = new LogSink(null, options.EchoLogToConsole),
                 WallClock = options.WallClock, DeveloperKeys = options.DeveloperKeys,
             });
 
-        Directory.CreateDirectory(dir);
+        CreateDataFolder(dir);
+        // The store opens first, so a game that cannot start leaves no trace, not even a log file.
+        var opening = new List<string>();
+        var store = SqliteSettingsStore.Open(Path.Combine(dir, "settings.db"), opening.Add);
         var log = new LogSink(Path.Combine(dir, "spinworks.log"), options.EchoLogToConsole);
-        return new Engine(new EngineOptions
+        foreach (var line in opening) log.Write("warning", line);
+        try
         {
-            Store = SqliteSettingsStore.Open(Path.Combine(dir, "settings.db"), line => log.Write("warning", line)),
-            Records = new JsonlRecordSink(Path.Combine(dir, "records.jsonl")),
-            Log = log,
-            Scenes = SceneCatalog.Build(),
-            Seed = options.Seed,
-            WallClock = options.WallClock,
-            DeveloperKeys = options.DeveloperKeys,
-            Preferences = new PreferenceFile(Path.Combine(dir, PreferenceFile.FileName), line => log.Write("warning", line)),
-        });
+            return new Engine(new EngineOptions
+            {
+                Store = store,
+                Records = new JsonlRecordSink(Path.Combine(dir, "records.jsonl"), line => log.Write("warning", line)),
+                Log = log,
+                Scenes = SceneCatalog.Build(),
+                PassiveKeys = PassiveKeys.All,
+                Seed = options.Seed,
+                WallClock = options.WallClock,
+                DeveloperKeys = options.DeveloperKeys,
+                Preferences = new PreferenceFile(Path.Combine(dir, PreferenceFile.FileName), line => log.Write("warning", line)),
+            });
+        }
+        catch
+        {
+            // Nothing was started: let go of the files so nothing stays locked.
+            store.Dispose();
+            log.Dispose();
+            throw;
+        }
+    }
+
+    private static void CreateDataFolder(string dir)
+    {
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            var reason = File.Exists(dir) ? "it is a file, not a folder"
+                : ex is UnauthorizedAccessException ? "permission denied" : ex.Message.ReplaceLineEndings(" ").TrimEnd('.');
+            throw new StoreUnavailableException($"cannot use the data folder {dir}: {reason}; nothing was changed", ex);
+        }
     }
 }

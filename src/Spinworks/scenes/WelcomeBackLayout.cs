@@ -41,6 +41,7 @@ public static class WelcomeBackLayout
         var away = WidgetBuilder.Label(engine, "AwayText", p, WidgetPlacement.At(0.5f, 0).By(0, 110).Sized(380, 34), "", 22, HudBuilder.Ink);
         WidgetBuilder.Label(engine, "EarnedCaption", p, WidgetPlacement.At(0.5f, 0).By(0, 150).Sized(380, 30), "Your spinners earned", 20, HudBuilder.Ink);
         var amount = WidgetBuilder.Label(engine, "AmountText", p, WidgetPlacement.At(0.5f, 0).By(0, 200).Sized(380, 60), "", 48, Color.FromHex("#1E8E4E"), bold: true);
+        amount.suffix = CurrencyStyle.PlainSign;
         var limit = WidgetBuilder.Label(engine, "LimitText", p, WidgetPlacement.At(0.5f, 0).By(0, 242).Sized(380, 24), "", 15, new Color(0.45f, 0.48f, 0.55f));
 
         var collect = engine.CreateObject("CollectButton", p).AddComponent(new Button { color = Color.FromHex("#2D9CDB"), cornerRadius = 28 });

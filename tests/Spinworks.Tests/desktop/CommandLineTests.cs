@@ -34,6 +34,8 @@ public sealed class CommandLineTests
         { "--ads fill=0.8", c => c.ToGameOptions().Ads.FillRate, 0.8 },
         { "--headless --seconds 1 --ads fill=fail", c => c.ToGameOptions().Ads.VideosFail, true },
         { "--ads auto=on,video=skip", c => c.ToGameOptions().Ads.SkipsVideos, true },
+        { "--list-backups --data-dir d", c => c.ListBackups, true },
+        { "--restore-backup settings-x.db", c => c.RestoreBackup, "settings-x.db" },
         // The developers' keys: always headless, in the window only when asked for.
         { "--headless --seconds 1", c => c.ToGameOptions().DeveloperKeys, true },
         { "", c => c.ToGameOptions().DeveloperKeys, false },
@@ -73,6 +75,8 @@ public sealed class CommandLineTests
     [InlineData("--headless --seconds 1 --screenshot a.png --frames 3", "--screenshot needs the window")]
     [InlineData("--ads fill=lots", "--ads:")]
     [InlineData("--ads", "--ads needs a value")]
+    [InlineData("--restore-backup", "--restore-backup needs a value")]
+    [InlineData("--list-backups --restore-backup a.db", "do not go together")]
     [InlineData("--set-int wheelNo=4", "--set-int: wheelNo must be 0 to 3, not 4")]
     [InlineData("--set-int wheelNo=-1", "wheelNo must be 0 to 3")]
     [InlineData("--set-int currency5=1000", "currency5 must be 0 to 999")]

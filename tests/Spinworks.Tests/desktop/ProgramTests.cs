@@ -22,7 +22,7 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(KeyCatalogue.All.Select(k => k.Name), rows.Select(r => r[0]));
         var wheelNo = rows.Single(r => r[0] == Keys.WheelNo);
         Assert.Equal(["int", "0", "0", "to", "3"], wheelNo[1..6]);
-        Assert.Equal(["float", "scene", "0", "to", "10"], rows.Single(r => r[0] == Keys.GameSpeed)[1..6]);
+        Assert.Equal(["float", "-", "0", "to", "10"], rows.Single(r => r[0] == Keys.GameSpeed)[1..6]);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class ProgramTests : IDisposable
 
     [Fact]
     public void Without_a_display_the_window_says_so_in_one_line() =>
-        WindowChild.Check(nameof(WindowChecks.Without_a_display_the_window_says_so_in_one_line), withoutDisplay: true);
+        ChildRun.Check(nameof(ChildChecks.Without_a_display_the_window_says_so_in_one_line), new Dictionary<string, string?> { ["DISPLAY"] = null });
 
     private string Script(params string[] lines)
     {

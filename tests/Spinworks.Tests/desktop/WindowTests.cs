@@ -5,17 +5,17 @@ namespace Spinworks.Tests.Desktop;
 public sealed class WindowTests
 {
     [WindowFact]
-    public void The_demo_scene_shows_its_lit_disc_ball_title_and_button() => WindowChild.Check(nameof(WindowChecks.The_demo_scene_shows_its_lit_disc_ball_title_and_button));
+    public void The_demo_scene_shows_its_lit_disc_ball_title_and_button() => ChildRun.Check(nameof(ChildChecks.The_demo_scene_shows_its_lit_disc_ball_title_and_button));
 
     [WindowFact]
-    public void A_changed_label_is_laid_out_again_and_a_still_one_is_not() => WindowChild.Check(nameof(WindowChecks.A_changed_label_is_laid_out_again_and_a_still_one_is_not));
+    public void A_changed_label_is_laid_out_again_and_a_still_one_is_not() => ChildRun.Check(nameof(ChildChecks.A_changed_label_is_laid_out_again_and_a_still_one_is_not));
 
     [WindowFact]
-    public void The_program_saves_a_screenshot_after_the_frames_asked_for() => WindowChild.Check(nameof(WindowChecks.The_program_saves_a_screenshot_after_the_frames_asked_for));
+    public void The_program_saves_a_screenshot_after_the_frames_asked_for() => ChildRun.Check(nameof(ChildChecks.The_program_saves_a_screenshot_after_the_frames_asked_for));
 
     [WindowFact]
-    public void A_script_in_the_window_clicks_and_takes_screenshots() => WindowChild.Check(nameof(WindowChecks.A_script_in_the_window_clicks_and_takes_screenshots));
+    public void A_script_in_the_window_clicks_and_takes_screenshots() => ChildRun.Check(nameof(ChildChecks.A_script_in_the_window_clicks_and_takes_screenshots));
 
     [WindowFact]
-    public void A_screenshot_that_cannot_be_written_ends_with_code_1() => WindowChild.Check(nameof(WindowChecks.A_screenshot_that_cannot_be_written_ends_with_code_1));
+    public void A_screenshot_that_cannot_be_written_ends_with_code_1() => ChildRun.Check(nameof(ChildChecks.A_screenshot_that_cannot_be_written_ends_with_code_1));
 }

@@ -17,7 +17,7 @@ public sealed class TooltipTests
     }
 
     [Fact]
-    public void The_income_rate_counts_what_was_earned_so_a_purchase_does_not_lower_it_and_tells_when_a_price_is_covered()
+    public void The_income_rate_counts_payouts_so_neither_a_purchase_nor_a_grant_moves_it_and_tells_when_a_price_is_covered()
     {
         using var game = new HudGame(laterRun: true);
         var economy = UIManager.Instance!;
@@ -25,7 +25,9 @@ public sealed class TooltipTests
         for (int s = 0; s < 12; s++)
         {
             economy.IncrementCurrency(100);
+            meter.Paid(CurrencyMath.FromLong(100));
             if (s == 8) economy.SubstractCurrency(CurrencyMath.FromLong(500));
+            if (s == 9) economy.IncrementCurrency(10_000); // a reward or collected offline money
             game.Run(1);
         }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Spinworks.Economy;
 using Spinworks.Platform;
@@ -74,18 +73,7 @@ internal static class SettingsCrashChild
     /// <summary>Starts a child with <paramref name="args"/>, kills it once it reports ready, and gives back its ready line.</summary>
     public static async Task<string> RunAndKillAsync(params string[] args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in new[] { "exec", typeof(SettingsCrashChild).Assembly.Location }.Concat(args))
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("child did not start");
+        using var child = TestChild.Start(args);
         var errors = child.StandardError.ReadToEndAsync();
         try
         {

@@ -3,7 +3,6 @@ using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Publisher;
 
-[Collection("engine")]
 public sealed class PindralSettingsTests : IDisposable
 {
     private readonly string directory = Directory.CreateTempSubdirectory("spinworks-pindral-").FullName;

@@ -6,7 +6,6 @@ using Spinworks.Scenes;
 namespace Spinworks.Tests.Publisher;
 
 /// <summary>A remote value the game cannot work with gives the key's default and one log line naming it.</summary>
-[Collection("engine")]
 public sealed class RemoteRangeTests
 {
     // For every key of the catalogue: a text that does not parse, and one that parses but lies outside the range.

@@ -3,7 +3,7 @@ namespace Spinworks.Platform;
 /// <summary>
 /// One running game: objects and components, time, input, sequences, tweens, contacts, scenes, the pool,
 /// the store, the log and the record sinks. A frame runs: input → Start → Update → sequences and delayed
-/// calls → tweens → contacts → pending scene load → store commit.
+/// calls → tweens → contacts → pending scene load → store commit when due (<see cref="SaveCadence"/>).
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -15,7 +15,6 @@ public sealed class Engine : IDisposable
     private int _batchDepth;
     private long _nextCreationOrder;
     private bool _needsCompaction;
-    private bool _commitFailing;
     private AdSimulationSettings _adSettings = AdSimulationSettings.Headless;
     private SimulatedMediation? _mediation;
 
@@ -25,6 +24,7 @@ public sealed class Engine : IDisposable
         Store = o.Store ?? new MemorySettingsStore();
         Records = o.Records ?? new MemoryRecordSink();
         LogSink = o.Log ?? new LogSink(null, echoToConsole: false);
+        Saves = new SaveCadence(Store, Records, o.PassiveKeys, LogSink);
         // Without a seed each run plays differently; a seed makes a run repeat exactly.
         Random = o.Seed is { } seed ? new Random(seed) : new Random();
         Clock = new Clock(o.FixedStepSeconds);
@@ -57,6 +57,7 @@ public sealed class Engine : IDisposable
     public static Engine Require() => Current ?? throw new InvalidOperationException("no engine is running");
 
     public ISettingsStore Store { get; }
+    public SaveCadence Saves { get; }
     public IRecordSink Records { get; }
     public LogSink LogSink { get; }
     public Random Random { get; set; }
@@ -78,7 +79,7 @@ public sealed class Engine : IDisposable
     public void Quit()
     {
         QuitRequested = true;
-        CommitStore();
+        Saves.CommitNow();
     }
     public InputState Input { get; } = new();
     public SequenceRunner Sequences { get; }
@@ -295,26 +296,10 @@ public sealed class Engine : IDisposable
         Sequences.Step();
         Tweens.Step(dt);
         Contacts.Step();
-        Scenes.ApplyPendingLoad();
-        CommitStore();
+        bool loaded = Scenes.ApplyPendingLoad();
+        Saves.EndOfFrame(unscaledSeconds, force: loaded);
         Input.EndFrame();
         Compact();
-    }
-
-    // A store that cannot write (a full disk, a locked file) keeps its changes pending and is asked again next
-    // frame; the game goes on, and the log says so once per run of failures.
-    private void CommitStore()
-    {
-        try
-        {
-            Store.Commit();
-            _commitFailing = false;
-        }
-        catch (Exception ex) when (ex is System.Data.Common.DbException or IOException or UnauthorizedAccessException)
-        {
-            if (!_commitFailing) LogSink.Write("error", $"settings could not be saved ({ex.Message}); trying again every frame");
-            _commitFailing = true;
-        }
     }
 
     /// <summary>Tells every live component the application went to the background or came back.</summary>
@@ -323,6 +308,7 @@ public sealed class Engine : IDisposable
         Current = this;
         foreach (var c in _components.ToArray())
             if (c.isActiveAndEnabled) c.OnApplicationPause(paused);
+        if (paused) Saves.CommitNow();
     }
 
     private void Compact()
@@ -389,8 +375,9 @@ public sealed class Engine : IDisposable
         {
             LogSink.Write("error", $"settings could not be saved at exit ({ex.Message})");
         }
-        LogSink.Dispose();
+        // Records that waited for the disk may still have a word for the log.
         (Records as IDisposable)?.Dispose();
+        LogSink.Dispose();
         Instances.Clear();
         State.Clear();
         if (Current == this) Current = null;

@@ -3,6 +3,9 @@ namespace Spinworks.Platform;
 public sealed record EngineOptions
 {
     public ISettingsStore? Store { get; init; }
+
+    /// <summary>Keys whose changes alone are committed at most once a second (the host's game knows which).</summary>
+    public IReadOnlySet<string> PassiveKeys { get; init; } = new HashSet<string>();
     public IRecordSink? Records { get; init; }
     public LogSink? Log { get; init; }
     public SceneCatalogue? Scenes { get; init; }

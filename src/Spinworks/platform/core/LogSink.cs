@@ -1,9 +1,12 @@
 namespace Spinworks.Platform;
 
-/// <summary>Keeps every log line in memory (tests read them), and writes them to a file and the console when asked.</summary>
+/// <summary>
+/// Keeps every log line in memory (tests read them), and writes them to a file and the console when asked. A line
+/// the file cannot take (a full disk) is left out of the file; the game goes on.
+/// </summary>
 public sealed class LogSink : IDisposable
 {
-    private readonly StreamWriter? _file;
+    private readonly LineAppender? _file;
     private readonly bool _echoToConsole;
     private readonly List<string> _lines = [];
 
@@ -14,7 +17,7 @@ public sealed class LogSink : IDisposable
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(filePath)!);
-            _file = new StreamWriter(filePath, append: true) { AutoFlush = true };
+            _file = new LineAppender(filePath);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -29,7 +32,7 @@ public sealed class LogSink : IDisposable
         string line = level == "debug" ? message : $"{level}: {message}";
         _lines.Add(line);
         if (_lines.Count > 10_000) _lines.RemoveRange(0, 5_000);
-        _file?.WriteLine($"{DateTime.UtcNow:O} {line}");
+        _file?.TryWrite($"{DateTime.UtcNow:O} {line}");
         if (_echoToConsole) Console.Error.WriteLine(line);
     }
 

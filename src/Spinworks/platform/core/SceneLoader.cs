@@ -24,13 +24,15 @@ public sealed class SceneLoader(Engine engine, SceneCatalogue catalogue)
         ApplyPendingLoad();
     }
 
-    internal void ApplyPendingLoad()
+    /// <summary>True when a scene was loaded.</summary>
+    internal bool ApplyPendingLoad()
     {
-        if (_pending is not { } index) return;
+        if (_pending is not { } index) return false;
         _pending = null;
         foreach (var root in engine.Roots.ToArray())
             if (!root.SurvivesLoads && !root.IsDestroyed) engine.DestroyObject(root);
         ActiveSceneIndex = index;
         using (engine.Batch()) catalogue[index](engine);
+        return true;
     }
 }

@@ -2,18 +2,70 @@ using System.Text.Json;
 
 namespace Spinworks.Platform;
 
-/// <summary>Appends every record as one JSON line to records.jsonl in the data folder.</summary>
+/// <summary>
+/// Appends every record as one JSON line to records.jsonl in the data folder. Records that cannot be written
+/// (a full disk) wait in memory, up to <see cref="MaxWaiting"/>, and go out in order once writing works again;
+/// the game never stops for them.
+/// </summary>
 public sealed class JsonlRecordSink : IRecordSink, IDisposable
 {
-    private readonly StreamWriter _writer;
+    public const int MaxWaiting = 10_000;
 
-    public JsonlRecordSink(string path)
+    private readonly LineAppender _file;
+    private readonly Action<string> _log;
+    private readonly Queue<string> _waiting = new();
+    private int _dropped;
+    private bool _failing;
+
+    /// <summary>Opens <paramref name="path"/> for appending; throws <see cref="StoreUnavailableException"/> when it cannot.</summary>
+    public JsonlRecordSink(string path, Action<string>? log = null)
     {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-        _writer = new StreamWriter(path, append: true) { AutoFlush = true };
+        _log = log ?? (_ => { });
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+            _file = new LineAppender(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            var reason = ex is UnauthorizedAccessException ? "permission denied" : OpenFailure.OneLine(ex.Message);
+            throw new StoreUnavailableException($"cannot write the records file {path}: {reason}; nothing was changed", ex);
+        }
     }
 
-    public void Write(Record record) => _writer.WriteLine(ToJson(record));
+    /// <summary>Records not yet in the file.</summary>
+    public int Waiting => _waiting.Count;
+
+    public void Write(Record record)
+    {
+        if (_waiting.Count == MaxWaiting)
+        {
+            _waiting.Dequeue(); // the oldest goes: a long outage keeps the latest records
+            _dropped++;
+        }
+
+        _waiting.Enqueue(ToJson(record));
+        WriteWaiting();
+    }
+
+    public void WriteWaiting()
+    {
+        while (_waiting.TryPeek(out var line))
+        {
+            if (!_file.TryWrite(line))
+            {
+                if (!_failing) _log("records cannot be written for now; keeping them until they can");
+                _failing = true;
+                return;
+            }
+
+            _waiting.Dequeue();
+        }
+
+        if (_failing) _log($"records are written again{(_dropped > 0 ? $"; {_dropped} of the oldest were dropped" : "")}");
+        _failing = false;
+        _dropped = 0;
+    }
 
     public static string ToJson(Record record)
     {
@@ -52,5 +104,10 @@ public sealed class JsonlRecordSink : IRecordSink, IDisposable
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    public void Dispose() => _writer.Dispose();
+    public void Dispose()
+    {
+        WriteWaiting();
+        if (_waiting.Count > 0) _log($"{_waiting.Count} records could not be written before exit");
+        _file.Dispose();
+    }
 }

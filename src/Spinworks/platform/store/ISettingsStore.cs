@@ -29,6 +29,21 @@ public interface ISettingsStore : IDisposable
     /// <summary>True when something changed since the last commit.</summary>
     bool HasPendingChanges { get; }
 
-    /// <summary>Called by the engine at the end of every frame; does nothing when nothing changed.</summary>
+    /// <summary>
+    /// True when a change other than one of <paramref name="keys"/> is pending (a delete-all counts). A store
+    /// that cannot tell says whether anything is pending, so nothing waits that should not.
+    /// </summary>
+    bool HasPendingChangesOutside(IReadOnlySet<string> keys) => HasPendingChanges;
+
+    /// <summary>
+    /// Keeps a copy of the saved game as last committed (before a reset, at a start); with <paramref name="unlessWithin"/>,
+    /// not when the last copy for the same <paramref name="reason"/> is younger. No copy is taken twice of the same
+    /// commit. Failing costs a log line, nothing more. A store that keeps nothing between runs has nothing to copy.
+    /// </summary>
+    void Backup(string reason, TimeSpan? unlessWithin = null)
+    {
+    }
+
+    /// <summary>Writes every pending change; does nothing when nothing changed. The engine decides when (<see cref="SaveCadence"/>).</summary>
     void Commit();
 }

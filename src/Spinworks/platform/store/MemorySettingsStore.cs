@@ -8,6 +8,8 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public bool HasPendingChanges => _table.HasChanges;
 
+    public bool HasPendingChangesOutside(IReadOnlySet<string> keys) => Live.HasChangesOutside(keys);
+
     public int GetInt(string key, int defaultValue = 0) => Live.GetInt(key, defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0f) => Live.GetFloat(key, defaultValue);

@@ -23,6 +23,17 @@ internal sealed class SettingsTable
 
     public bool HasChanges => ClearAll || _changes.Count > 0;
 
+    public bool HasChangesOutside(IReadOnlySet<string> keys)
+    {
+        if (ClearAll) return true;
+        foreach (var key in _changes.Keys)
+        {
+            if (!keys.Contains(key)) return true;
+        }
+
+        return false;
+    }
+
     public int GetInt(string key, int defaultValue) =>
         TryGet(key, SettingType.Int, out var value) ? (int)value : defaultValue;
 

@@ -4,35 +4,36 @@ namespace Spinworks.Platform;
 
 /// <summary>
 /// Settings in one SQLite file. The whole table is loaded at open and every read is served from
-/// memory; <see cref="Commit"/> writes the frame's changes in a single transaction, so a crash loses
-/// at most the frame that had not been committed yet.
+/// memory; <see cref="Commit"/> writes the pending changes in a single transaction, so a crash loses
+/// only what had not been committed yet (the engine decides when: <see cref="SaveCadence"/>).
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore
 {
-    private const string IntType = "int";
-    private const string FloatType = "float";
-
-    private const string CreateTableSql =
-        "CREATE TABLE settings(key TEXT PRIMARY KEY, type TEXT NOT NULL CHECK(type IN ('int','float')), value NOT NULL);";
-
-    // Result codes that say something is in the way right now, not that the file is bad:
-    // BUSY, LOCKED, NOMEM, FULL. Moving a healthy file aside for these would lose the player's settings.
-    private static readonly int[] TransientErrors = [5, 6, 7, 13];
+    private const int ReadOnlyCode = 8;
 
     private readonly SqliteConnection _connection;
     private readonly SettingsTable _table;
+    private readonly StoreBackups _backups;
+    private readonly Action<string> _log;
+    private StoreLock? _lock;
     private bool _disposed;
+    private long _commits;
+    private long _backedUpAtCommit = -1;
 
-    private SqliteSettingsStore(SqliteConnection connection, SettingsTable table)
+    private SqliteSettingsStore(SqliteConnection connection, SettingsTable table, string fullPath, Action<string> log)
     {
         _connection = connection;
         _table = table;
+        _backups = StoreBackups.Beside(fullPath);
+        _log = log;
     }
 
     /// <summary>
-    /// Opens (or creates) the file at <paramref name="path"/>. A file that cannot be read is renamed
-    /// to <c>&lt;path&gt;.broken-&lt;UTC time&gt;</c>, reported as one line to <paramref name="log"/>, and
-    /// replaced by an empty store.
+    /// Opens (or creates) the file at <paramref name="path"/>. A file SQLite reports as damaged, or one holding
+    /// tables that are not ours, is renamed to <c>&lt;path&gt;.broken-&lt;UTC time&gt;</c>, reported as one line to
+    /// <paramref name="log"/>, and replaced by an empty store. Rows that cannot be read are skipped, one line each,
+    /// after a copy of the file is kept. Anything else (a full disk, no permission, a lock) throws
+    /// <see cref="StoreUnavailableException"/> and leaves the file as it was; so does a store another game holds.
     /// </summary>
     public static SqliteSettingsStore Open(string path, Action<string> log)
     {
@@ -40,23 +41,66 @@ public sealed class SqliteSettingsStore : ISettingsStore
         ArgumentNullException.ThrowIfNull(log);
 
         var fullPath = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
-
+        StoreLock? held = null;
+        var existed = AsideFile.WithCompanions(fullPath).Where(File.Exists).ToList();
         try
         {
-            return Load(fullPath);
+            if (Directory.Exists(fullPath)) throw new IOException("a folder");
+            Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+            held = StoreLock.Take(fullPath);
+            var store = LoadOrMoveAside(fullPath, log);
+            store._lock = held;
+            return store;
         }
-        catch (Exception ex) when (IsBrokenFile(ex))
+        catch (Exception ex) when (OpenFailure.IsExplainable(ex))
         {
-            var movedTo = BrokenFile.MoveAside(fullPath, DateTime.UtcNow);
-            log($"Settings file '{fullPath}' could not be read ({OneLine(ex.Message)}); " +
+            // What SQLite created before it gave up goes again (we hold the lock, so no one else made it).
+            if (held != null)
+            {
+                foreach (var created in AsideFile.WithCompanions(fullPath).Where(File.Exists).Except(existed)) TryDelete(created);
+            }
+
+            held?.Dispose();
+            throw OpenFailure.Explain(fullPath, ex);
+        }
+        catch
+        {
+            held?.Dispose();
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Left for SQLite to reuse at the next start.
+        }
+    }
+
+    private static SqliteSettingsStore LoadOrMoveAside(string fullPath, Action<string> log)
+    {
+        try
+        {
+            return Load(fullPath, log);
+        }
+        catch (Exception ex) when (OpenFailure.IsDamage(ex))
+        {
+            var movedTo = AsideFile.MoveAside(fullPath, DateTime.UtcNow);
+            log($"Settings file '{fullPath}' could not be read ({OpenFailure.OneLine(ex.Message)}); " +
                 $"moved it to '{movedTo}' and started with empty settings.");
         }
 
-        return Load(fullPath);
+        return Load(fullPath, log);
     }
 
     public bool HasPendingChanges => _table.HasChanges;
+
+    public bool HasPendingChangesOutside(IReadOnlySet<string> keys) => Live.HasChangesOutside(keys);
 
     public int GetInt(string key, int defaultValue = 0) => Live.GetInt(key, defaultValue);
 
@@ -103,6 +147,35 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
 
         table.MarkCommitted();
+        _commits++;
+    }
+
+    // The copy is of what was last committed: every commit holds whole actions, while what is pending may be
+    // half of one (a reset's caller has often changed the money already).
+    public void Backup(string reason, TimeSpan? unlessWithin = null)
+    {
+        _ = Live;
+        var now = DateTime.UtcNow;
+        try
+        {
+            if (_backedUpAtCommit == _commits) return; // the last copy holds exactly this
+            if (!HasRows()) return; // a first start has nothing to keep
+            if (unlessWithin is { } gap && _backups.List().FirstOrDefault(b => b.Reason == reason) is { } last
+                && now - last.TakenUtc < gap) return;
+            _backups.Take(_connection, reason, now);
+            _backedUpAtCommit = _commits;
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            _log($"No backup ({reason}) could be taken in '{_backups.Folder}' ({OpenFailure.OneLine(ex.Message)}).");
+        }
+    }
+
+    private bool HasRows()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT EXISTS(SELECT 1 FROM settings);";
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 1;
     }
 
     public void Dispose()
@@ -120,6 +193,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         {
             _disposed = true;
             _connection.Dispose();
+            _lock?.Dispose();
         }
     }
 
@@ -154,11 +228,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
                 continue;
             }
 
-            var isInt = setting.Type == SettingType.Int;
             upsertKey.Value = key;
-            upsertType.Value = isInt ? IntType : FloatType;
-            upsertValue.SqliteType = isInt ? SqliteType.Integer : SqliteType.Real;
-            upsertValue.Value = isInt ? (long)setting.Value : (object)setting.Value;
+            SettingsFile.Bind(upsertType, upsertValue, setting);
             upsert.ExecuteNonQuery();
         }
     }
@@ -171,7 +242,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return command;
     }
 
-    private static SqliteSettingsStore Load(string fullPath)
+    private static SqliteSettingsStore Load(string fullPath, Action<string> log)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -179,18 +250,25 @@ public sealed class SqliteSettingsStore : ISettingsStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             // No pooling: closing must really release the file so it can be renamed or reopened.
             Pooling = false,
+            // Another program holding the file is reported after a second, not after a frozen half minute.
+            DefaultTimeout = 1,
         }.ToString());
 
         try
         {
             connection.Open();
-            var table = ReadSettings(connection);
+            // SQLite opens a file it may not write read-only without a word; refuse before it leaves -wal/-shm files.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new SqliteException("the file is read-only", ReadOnlyCode);
+            var contents = SettingsFile.Read(connection);
+            if (contents.NeedsRepair) Repair(connection, fullPath, contents, log);
 
-            // Only now, once the file has proven readable, is it changed at all. WAL keeps a per-frame
-            // commit cheap; NORMAL sync survives a killed process (an OS crash may lose the last frames,
-            // never consistency), and a full fsync every frame would cost far more than it saves.
+            // Only now, once the file has proven readable, is it changed at all. WAL keeps a commit cheap;
+            // NORMAL sync survives a killed process (an OS crash may lose the last second, never consistency).
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
-            return new SqliteSettingsStore(connection, table);
+            // A file locked by another program is found now, not at the first save.
+            Execute(connection, "BEGIN IMMEDIATE; ROLLBACK;");
+            return new SqliteSettingsStore(connection, contents.Table, fullPath, log);
         }
         catch
         {
@@ -199,89 +277,23 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
     }
 
-    private static SettingsTable ReadSettings(SqliteConnection connection)
+    // One line per row left out; the table is rewritten only once a copy of the file as it was is kept.
+    private static void Repair(SqliteConnection connection, string fullPath, SettingsFile.Contents contents, Action<string> log)
     {
-        var check = ReadColumn(connection, "PRAGMA quick_check;");
-        if (check is not ["ok"])
+        foreach (var row in contents.Skipped) log($"Settings file '{fullPath}': skipped {row}.");
+        string copy;
+        try
         {
-            throw new InvalidDataException($"integrity check failed: {string.Join("; ", check)}");
+            copy = AsideFile.CopyAside(fullPath, DateTime.UtcNow);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log($"Settings file '{fullPath}' left as it is: no copy could be kept ({OpenFailure.OneLine(ex.Message)}).");
+            return;
         }
 
-        var tables = ReadColumn(connection,
-            "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite\\_%' ESCAPE '\\';");
-        if (tables.Count == 0)
-        {
-            Execute(connection, CreateTableSql);
-            return new SettingsTable();
-        }
-
-        if (!tables.Contains("settings", StringComparer.OrdinalIgnoreCase))
-        {
-            throw new InvalidDataException($"no settings table, only {string.Join(", ", tables)}");
-        }
-
-        var settings = new SettingsTable();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, type, value FROM settings;";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            var key = TextOrNull(reader, 0) ?? throw new InvalidDataException("a row has no text key");
-            var setting = ReadValue(reader, key);
-            if (!settings.TryLoad(key, setting))
-            {
-                throw new InvalidDataException($"key '{key}' appears twice");
-            }
-        }
-
-        return settings;
-    }
-
-    private static StoredSetting ReadValue(SqliteDataReader reader, string key)
-    {
-        var type = TextOrNull(reader, 1);
-        var storage = reader.IsDBNull(2) ? null : reader.GetFieldType(2);
-
-        if (type == IntType && storage == typeof(long))
-        {
-            var value = reader.GetInt64(2);
-            if (value is >= int.MinValue and <= int.MaxValue)
-            {
-                return new StoredSetting(SettingType.Int, value);
-            }
-        }
-        else if (type == FloatType && storage == typeof(double))
-        {
-            var value = reader.GetDouble(2);
-            var narrowed = (float)value;
-
-            // A finite double too large for a float is not a value we wrote.
-            if (!double.IsNaN(value) && (float.IsFinite(narrowed) || double.IsInfinity(value)))
-            {
-                return new StoredSetting(SettingType.Float, narrowed);
-            }
-        }
-
-        throw new InvalidDataException($"key '{key}' has an unreadable {type ?? "untyped"} value");
-    }
-
-    private static string? TextOrNull(SqliteDataReader reader, int ordinal) =>
-        !reader.IsDBNull(ordinal) && reader.GetFieldType(ordinal) == typeof(string)
-            ? reader.GetString(ordinal)
-            : null;
-
-    private static List<string> ReadColumn(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        using var reader = command.ExecuteReader();
-        var values = new List<string>();
-        while (reader.Read())
-        {
-            values.Add(reader.GetString(0));
-        }
-
-        return values;
+        SettingsFile.Rebuild(connection, contents.Table);
+        log($"Settings file '{fullPath}' mended; the file as it was is kept in '{copy}'.");
     }
 
     private static void Execute(SqliteConnection connection, string sql)
@@ -290,13 +302,4 @@ public sealed class SqliteSettingsStore : ISettingsStore
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }
-
-    private static bool IsBrokenFile(Exception ex) => ex switch
-    {
-        InvalidDataException => true,
-        SqliteException sqlite => !TransientErrors.Contains(sqlite.SqliteErrorCode),
-        _ => false,
-    };
-
-    private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();
 }

@@ -5,8 +5,8 @@ using Spinworks.Tests.Platform;
 
 namespace Spinworks.Tests.Desktop;
 
-/// <summary>What the window tests check, each run in a child process of its own (see <see cref="WindowChild"/>).</summary>
-internal static class WindowChecks
+/// <summary>Checks that need a process of their own (see <see cref="ChildRun"/>): a window, or an environment of their own.</summary>
+internal static class ChildChecks
 {
     /// <summary>The checks a child can be asked to run, by name.</summary>
     public static readonly IReadOnlyDictionary<string, Action> ByName = new Dictionary<string, Action>
@@ -17,6 +17,7 @@ internal static class WindowChecks
         [nameof(A_script_in_the_window_clicks_and_takes_screenshots)] = A_script_in_the_window_clicks_and_takes_screenshots,
         [nameof(A_screenshot_that_cannot_be_written_ends_with_code_1)] = A_screenshot_that_cannot_be_written_ends_with_code_1,
         [nameof(Without_a_display_the_window_says_so_in_one_line)] = Without_a_display_the_window_says_so_in_one_line,
+        [nameof(A_code_the_field_cannot_take_stops_the_start_with_one_line_that_leaves_it_out)] = A_code_the_field_cannot_take_stops_the_start_with_one_line_that_leaves_it_out,
     };
 
     public static void The_demo_scene_shows_its_lit_disc_ball_title_and_button()
@@ -99,6 +100,17 @@ internal static class WindowChecks
 
         Assert.Equal(2, code);
         Assert.Matches(@"^no display: .+ \(use --headless\)\r?\n$", error);
+    }
+
+    /// <summary>Run with SPINWORKS_ACCESS_CODE set to 98765 in the child's environment.</summary>
+    public static void A_code_the_field_cannot_take_stops_the_start_with_one_line_that_leaves_it_out()
+    {
+        var (code, output, error) = Run("--headless", "--seconds", "1");
+        Assert.Equal(2, code);
+        string line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("SPINWORKS_ACCESS_CODE", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("98765", line, StringComparison.Ordinal);
+        Assert.Equal("", output);
     }
 
     private static (int Code, string Output, string Error) Run(params string[] args)
