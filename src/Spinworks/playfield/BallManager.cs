@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Spinworks.Economy;
 using Spinworks.Platform;
 
 namespace Spinworks.Playfield;

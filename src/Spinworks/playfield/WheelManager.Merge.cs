@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Spinworks.Ads;
 using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinworks.Boosts;
+using Spinworks.Hud;
 using Spinworks.Platform;
 
 namespace Spinworks.Scenes;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinworks.Platform;
+using Spinworks.Playfield;
 
 namespace Spinworks.Scenes;
 

@@ -1,6 +1,4 @@
-using Spinworks.Ads;
 using Spinworks.Boosts;
-using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
 using Spinworks.Playfield;
