@@ -18,7 +18,7 @@ public class LateFieldBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = GameBoot.Start(LateField.Options(), SceneCatalog.FirstLevel);
+        _host = GameBoot.Start(LateField.Options(), GameScenes.FirstLevel);
         // Past the start: balls spread over the queue, the spinners and the pipes.
         _host.RunSeconds(30);
     }

@@ -33,7 +33,7 @@ public sealed class ScriptTests
 
     private static GameHost Host(params string[] script)
     {
-        var engine = new Engine(new EngineOptions { Store = new MemorySettingsStore(), Scenes = new SceneCatalogue().Add(0, BuildHud) });
+        var engine = new Engine(new EngineOptions { Store = new MemorySettingsStore(), Scenes = new SceneBuilders().Add(0, BuildHud) });
         engine.Scenes.LoadImmediately(0);
         return new GameHost(engine) { Script = new ScriptRunner(script) };
     }
