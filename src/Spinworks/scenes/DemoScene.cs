@@ -17,14 +17,8 @@ public static class DemoScene
         var pivot = engine.CreateObject("Wheel");
         pivot.AddComponent(new Turner { degreesPerSecond = 45f });
 
-        var disc = engine.CreateObject("Disc", pivot.transform);
-        disc.transform.localScale = new Vector3(5, 0.3f, 5);
-        MeshRenderer.Add(disc, Shape.Cylinder, new Material("disc", Color.FromHex("#2F6FDE")));
-
-        var rod = engine.CreateObject("Rod", pivot.transform);
-        rod.transform.localPosition = new Vector3(2f, 1f, 0);
-        rod.transform.localScale = new Vector3(0.15f, 2f, 0.15f);
-        MeshRenderer.Add(rod, Shape.Box, new Material("rod", Color.FromHex("#F2C14E")));
+        MeshRenderer.AddChild(engine, "Disc", pivot.transform, LocalPose.At(0, 0, 0).Scaled(5, 0.3f, 5), Shape.Cylinder, new Material("disc", Color.FromHex("#2F6FDE")));
+        MeshRenderer.AddChild(engine, "Rod", pivot.transform, LocalPose.At(2f, 1f, 0).Scaled(0.15f, 2f, 0.15f), Shape.Box, new Material("rod", Color.FromHex("#F2C14E")));
 
         var ball = engine.CreateObject("Ball");
         ball.transform.position = new Vector3(0, 1.2f, 0);
