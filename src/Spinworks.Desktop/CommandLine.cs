@@ -21,6 +21,7 @@ public sealed record CommandLine
           --screenshot PATH         window only, with --frames: draw N frames, save a PNG, exit
           --frames N                how many frames to draw before --screenshot
           --seed N                  seed of the game's random numbers and its calendar, for runs that repeat exactly
+          --stats                   at exit, print frames, steps, frame times and where the time went
           --ads SETTINGS            simulated adverts, e.g. fill=0.8 | fill=never | fill=fail, auto=on|off,
                                     video=watch|skip, revenue=none|0.004 (comma-separated)
           --list-backups            list the saved game's backups (time, level, money) and exit
@@ -45,6 +46,7 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public int? Frames { get; init; }
     public int? Seed { get; init; }
+    public bool Stats { get; init; }
     public bool ListBackups { get; init; }
     public string? RestoreBackup { get; init; }
 
@@ -83,6 +85,7 @@ public sealed record CommandLine
                 "--screenshot" => result with { Screenshot = Value(args, ref i) },
                 "--frames" => result with { Frames = ParseCount(option, Value(args, ref i)) },
                 "--seed" => result with { Seed = ParseInt(option, Value(args, ref i)) },
+                "--stats" => result with { Stats = true },
                 "--ads" => result with { Ads = Value(args, ref i) },
                 "--list-backups" => result with { ListBackups = true },
                 "--restore-backup" => result with { RestoreBackup = Value(args, ref i) },

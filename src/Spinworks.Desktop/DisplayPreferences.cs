@@ -7,7 +7,6 @@ namespace Spinworks.Desktop;
 /// <summary>Applies the player's frame rates, fullscreen and UI scale to the window as soon as they change.</summary>
 public sealed class DisplayPreferences
 {
-    private int _fps = -1;
     private int _version = -1;
     private float _uiScale = float.NaN;
 
@@ -19,11 +18,11 @@ public sealed class DisplayPreferences
         return hz > 0 ? hz : 60;
     }
 
-    public void Apply(PreferenceFile file, bool paused)
+    public void Apply(PreferenceFile file, FrameLoop loop)
     {
         var p = file.Current;
-        int fps = paused ? p.BackgroundFps : ActiveFps(p);
-        if (fps != _fps) SetTargetFPS(_fps = fps);
+        loop.TargetFps = ActiveFps(p);
+        loop.BackgroundFps = p.BackgroundFps;
         if (_version == file.Version) return;
         _version = file.Version;
 

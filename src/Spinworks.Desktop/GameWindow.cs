@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Spinworks.Platform;
 using static Raylib_cs.Raylib;
@@ -5,8 +6,9 @@ using static Raylib_cs.Raylib;
 namespace Spinworks.Desktop;
 
 /// <summary>
-/// The game's window: one frame is input → the engine's frame → drawing, at the player's frame rates (60 and 10 a
-/// second unless changed), where the player left it last time. Only one can be open at a time, on the thread that opened it.
+/// The game's window: one frame is input → the steps due → drawing, paced by <see cref="FrameLoop"/> at the
+/// player's frame rates (60 and 10 a second unless changed), where the player left it last time. Only one can be
+/// open at a time, on the thread that opened it.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -15,32 +17,42 @@ public sealed class GameWindow : IDisposable
 
     private readonly Renderer _renderer;
     private readonly InputFeeder _input = new();
+    private readonly FrameLoop _loop;
     private readonly PreferenceFile _prefs;
     private readonly DisplayPreferences _display = new();
     private readonly WindowGeometry _geometry = new();
     private string? _screenshotPath;
     private bool _hadFocus;
     private bool _paused;
+    private bool _showStats;
 
-    private GameWindow(bool hidden, PreferenceFile prefs)
+    private GameWindow(bool hidden, PreferenceFile prefs, double stepSeconds)
     {
         _prefs = prefs;
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: a software GL pays for every sample, and the lit shapes' edges hold up without it.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         SetConfigFlags(flags);
+        SoftwareGl.LimitThreads();
         InitWindow((int)Widget.LayoutWidth, (int)Widget.LayoutHeight, "Spinworks");
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         _geometry.Restore(prefs.Current);
-        _display.Apply(prefs, paused: false);
+        // The loop paces itself, so raylib does not wait at the end of a frame.
+        SetTargetFPS(0);
+        _loop = new FrameLoop(stepSeconds);
+        _display.Apply(prefs, _loop);
         _renderer = new Renderer();
     }
 
     /// <summary>Opens the window; check <see cref="WindowProbe.WhyNoWindow"/> first, as raylib crashes without a display.</summary>
-    public static GameWindow Open(bool hidden = false, PreferenceFile? prefs = null) => new(hidden, prefs ?? new PreferenceFile(null));
+    public static GameWindow Open(bool hidden = false, PreferenceFile? prefs = null, double stepSeconds = 1.0 / 60.0) =>
+        new(hidden, prefs ?? new PreferenceFile(null), stepSeconds);
 
     public Renderer Renderer => _renderer;
+
+    public FrameLoop Loop => _loop;
 
     /// <summary>True once the player closed the window.</summary>
     public bool CloseRequested => WindowShouldClose();
@@ -50,43 +62,77 @@ public sealed class GameWindow : IDisposable
     /// <summary>Saves a picture at the end of the next frame drawn (a script line asks between frames).</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
-    public void Frame(GameHost host) => Frame(host, readBack: false);
+    /// <summary>Runs a frame; false when it only stepped and drew nothing (in the background, or minimised).</summary>
+    public bool Frame(GameHost host) => Frame(host, readBack: false, out _);
 
     /// <summary>Runs a frame and reads back what it drew.</summary>
-    public Pixels FrameWithPixels(GameHost host) => Frame(host, readBack: true)!;
+    public Pixels FrameWithPixels(GameHost host)
+    {
+        Frame(host, readBack: true, out var pixels);
+        return pixels!;
+    }
 
-    private Pixels? Frame(GameHost host, bool readBack)
+    private bool Frame(GameHost host, bool readBack, out Pixels? pixels)
     {
         var engine = host.Engine;
-        var scaler = Scaler;
-        _input.Feed(engine.Input, scaler);
-        UpdatePause(engine);
-        _display.Apply(_prefs, _paused);
+        _input.Feed(engine.Input, Scaler);
+        if (_input.StatsKeyPressed) _showStats = !_showStats;
+        var mode = UpdatePause(engine);
+        _display.Apply(_prefs, _loop);
         _geometry.Track();
-        host.Step(Math.Min(GetFrameTime(), 0.1));
+        _loop.RunSteps(host);
 
+        pixels = null;
+        bool draw = readBack || _screenshotPath != null || _loop.ShouldDraw(mode, engine);
+        if (draw) pixels = Draw(engine, readBack);
+        // Without a drawn frame raylib reads no events: read them here, or the window would never come back.
+        else PollInputEvents();
+        _loop.Pace(mode);
+        return draw;
+    }
+
+    private Pixels? Draw(Engine engine, bool readBack)
+    {
+        var stats = _loop.Stats;
+        long start = Stopwatch.GetTimestamp();
         BeginDrawing();
         _renderer.Draw(engine, Scaler, GetScreenHeight());
         SaveNotice.Draw(engine.Saves, _renderer.Text, Scaler);
+        if (_showStats) StatsOverlay.Draw(stats);
+        stats.Add(FrameStats.Phase.Renderer, start);
+
+        start = Stopwatch.GetTimestamp();
+        Rlgl.DrawRenderBatchActive();
         if (_screenshotPath is { } path)
         {
             _screenshotPath = null;
             if (!ScreenCapture.Save(path)) throw new OutputException($"cannot save the screenshot {path}");
         }
         var pixels = readBack ? ScreenCapture.Read() : null;
+        stats.Add(FrameStats.Phase.Raster, start);
+
+        start = Stopwatch.GetTimestamp();
         EndDrawing();
+        stats.Add(FrameStats.Phase.Swap, start);
+        stats.FrameDrawn();
         return pixels;
     }
 
-    // Losing focus or being minimised pauses the game; a window that never had focus (a hidden one) never does.
-    private void UpdatePause(Engine engine)
+    // Losing focus or being minimised pauses the game; a window that never had focus (a hidden one) never does,
+    // and draws every frame.
+    private FrameLoop.Mode UpdatePause(Engine engine)
     {
-        bool focused = IsWindowFocused() && !IsWindowMinimized();
+        bool minimised = IsWindowMinimized() || IsWindowHidden();
+        bool focused = IsWindowFocused() && !minimised;
         _hadFocus |= focused;
         bool paused = _hadFocus && !focused;
-        if (paused == _paused) return;
-        _paused = paused;
-        engine.SetApplicationPaused(paused);
+        if (paused != _paused)
+        {
+            _paused = paused;
+            engine.SetApplicationPaused(paused);
+        }
+        if (!paused) return FrameLoop.Mode.Focused;
+        return minimised ? FrameLoop.Mode.Hidden : FrameLoop.Mode.Background;
     }
 
     public void Dispose()

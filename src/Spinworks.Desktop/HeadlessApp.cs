@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Spinworks.Scenes;
 
 namespace Spinworks.Desktop;
@@ -10,6 +12,7 @@ public static class HeadlessApp
         var script = RunEnd.LoadScript(c, screenshot: null);
         using var host = GameBoot.Start(c.ToGameOptions());
         host.Script = script;
+        long start = Stopwatch.GetTimestamp();
         if (c.Seconds is { } seconds)
         {
             host.RunSeconds(seconds);
@@ -20,6 +23,12 @@ public static class HeadlessApp
 
         RunEnd.WriteDump(host, c.Dump);
         stdout.WriteLine(RunEnd.Summary(host));
+        if (c.Stats)
+        {
+            double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"steps run {host.Engine.Clock.FrameCount} in {wall:0.00} s: {host.HostSeconds / wall:0}x real time, {1e6 * wall / Math.Max(1, host.Engine.Clock.FrameCount):0.0} us a step"));
+        }
         return 0;
     }
 }

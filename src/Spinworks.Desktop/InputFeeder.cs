@@ -13,8 +13,12 @@ public sealed class InputFeeder
 {
     private bool _wasDown;
 
+    /// <summary>True for the frame F3 was pressed in: it shows or hides the frame figures.</summary>
+    public bool StatsKeyPressed { get; private set; }
+
     public void Feed(InputState input, LayoutScaler scaler)
     {
+        StatsKeyPressed = false;
         var position = scaler.ToLayout(GetMousePosition());
         bool down = IsMouseButtonDown(MouseButton.Left);
         if (down && !_wasDown) input.PressPointer(position);
@@ -25,6 +29,7 @@ public sealed class InputFeeder
         int key;
         while ((key = GetKeyPressed()) != 0)
         {
+            if ((KeyboardKey)key == KeyboardKey.F3) StatsKeyPressed = true;
             var code = KeyMap.ToKeyCode((KeyboardKey)key);
             if (code != KeyCode.None) input.PressKey(code);
         }

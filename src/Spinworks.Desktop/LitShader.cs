@@ -32,32 +32,38 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
-        #version 330
+    /// <summary>The light both shaders share: base colour, normal, position and eye in render space.</summary>
+    internal const string Lighting = """
+        uniform vec3 lightDirection;
+        uniform vec3 viewPosition;
+        vec4 lit(vec4 base, vec3 n, vec3 position)
+        {
+            vec3 toEye = normalize(viewPosition - position);
+            float diffuse = max(dot(n, lightDirection), 0.0);
+            float sky = 0.5 + 0.5 * n.y;
+            float shine = pow(max(dot(n, normalize(lightDirection + toEye)), 0.0), 24.0) * 0.3;
+            // Farther surfaces fall a little darker, so a flat top still reads as lying in depth.
+            float depthCue = 1.0 - 0.28 * clamp((distance(viewPosition, position) - 6.0) / 18.0, 0.0, 1.0);
+            vec3 c = (base.rgb * (0.30 + 0.18 * sky + 0.62 * diffuse) + vec3(shine)) * depthCue;
+            return vec4(min(c, vec3(1.0)), base.a);
+        }
+        """;
+
+    private const string FragmentSource = "#version 330\n" + Lighting + "\n" + """
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 viewPosition;
         out vec4 finalColor;
         void main()
         {
             // Shapes that sent no normal get their face's, from the position's screen-space derivatives.
             vec3 n = length(fragNormal) > 0.5 ? normalize(fragNormal) : normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
-            vec3 toEye = normalize(viewPosition - fragPosition);
             // A derived normal has no fixed side; the face we see points at us.
-            if (length(fragNormal) <= 0.5 && dot(n, toEye) < 0.0) n = -n;
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float diffuse = max(dot(n, lightDirection), 0.0);
-            float sky = 0.5 + 0.5 * n.y;
-            float shine = pow(max(dot(n, normalize(lightDirection + toEye)), 0.0), 24.0) * 0.3;
-            // Farther surfaces fall a little darker, so a flat top still reads as lying in depth.
-            float depthCue = 1.0 - 0.28 * clamp((distance(viewPosition, fragPosition) - 6.0) / 18.0, 0.0, 1.0);
-            vec3 lit = (base.rgb * (0.30 + 0.18 * sky + 0.62 * diffuse) + vec3(shine)) * depthCue;
-            finalColor = vec4(min(lit, vec3(1.0)), base.a);
+            if (length(fragNormal) <= 0.5 && dot(n, viewPosition - fragPosition) < 0.0) n = -n;
+            finalColor = lit(texture(texture0, fragTexCoord) * colDiffuse * fragColor, n, fragPosition);
         }
         """;
 

@@ -7,19 +7,26 @@ namespace Spinworks.Desktop;
 
 /// <summary>
 /// Draws one mesh renderer's shape at its object's world matrix, with smooth normals for the lit shader.
-/// Shapes get more segments only when they cover many pixels: software GL pays for every vertex.
+/// Shapes get more segments only when they cover many pixels: software GL pays for every vertex. Opaque
+/// shapes go to the instanced meshes; see-through ones, drawn after them, through rlgl's batch.
 /// </summary>
 public static class MeshPainter
 {
+    public enum Pass { Opaque, SeeThrough, All }
+
     private static readonly RColor Fallback = new(200, 200, 205, 255);
 
-    public static void Draw(MeshRenderer mesh, CameraView view, int windowHeight)
+    /// <summary>Draws <paramref name="mesh"/> if it belongs to <paramref name="pass"/>; opaque shapes need <paramref name="instances"/>.</summary>
+    public static void Draw(MeshRenderer mesh, CameraView view, int windowHeight, Pass pass, MeshInstances? instances)
     {
         var color = mesh.material?.color.ToRaylib() ?? Fallback;
         if (color.A == 0) return;
+        bool opaque = color.A == 255;
+        if ((pass == Pass.Opaque && !opaque) || (pass == Pass.SeeThrough && opaque)) return;
+        var into = pass == Pass.Opaque ? instances : null;
         if (mesh.shape == Shape.Tube)
         {
-            DrawTube(mesh, color, view, windowHeight);
+            DrawTube(mesh, color, view, windowHeight, into);
             return;
         }
 
@@ -27,7 +34,8 @@ public static class MeshPainter
         var scale = t.lossyScale;
         float size = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
         if (size <= 0) return;
-        float pixels = view.PixelsAcross(WorldSpace.ToRender(t.position), size, windowHeight);
+        var world = t.localToWorldMatrix;
+        float pixels = view.PixelsAcross(WorldSpace.ToRender(world.Translation), size, windowHeight);
         var unit = mesh.shape switch
         {
             Shape.Sphere => UnitMesh.Sphere(Rings(pixels), Slices(pixels)),
@@ -35,7 +43,13 @@ public static class MeshPainter
             Shape.Cylinder => UnitMesh.Cylinder(Slices(pixels)),
             _ => UnitMesh.Box(),
         };
-        Emit(unit, WorldSpace.ToRender(AnimatorPulse.Apply(t.localToWorldMatrix, mesh)), color);
+        Put(unit, WorldSpace.ToRender(AnimatorPulse.Apply(world, mesh)), color, into);
+    }
+
+    private static void Put(UnitMesh unit, Matrix4x4 world, RColor color, MeshInstances? into)
+    {
+        if (into != null) into.Add(unit, world, color);
+        else Emit(unit, world, color);
     }
 
     /// <summary>Sends a unit mesh through <paramref name="world"/> (render space) to rlgl's batch.</summary>
@@ -69,7 +83,7 @@ public static class MeshPainter
     }
 
     // A pipe through world points: a cylinder per segment, and a ball at each bend to close the gap.
-    private static void DrawTube(MeshRenderer mesh, RColor color, CameraView view, int windowHeight)
+    private static void DrawTube(MeshRenderer mesh, RColor color, CameraView view, int windowHeight, MeshInstances? into)
     {
         var points = mesh.tubePoints;
         float r = mesh.tubeRadius;
@@ -86,9 +100,9 @@ public static class MeshPainter
             if (length < 1e-5f) continue;
             var world = Matrix4x4.CreateScale(2 * r, length, 2 * r) * Matrix4x4.CreateFromQuaternion(TurnUpTo(along / length))
                 * Matrix4x4.CreateTranslation((a + b) / 2);
-            Emit(cylinder, world, color);
+            Put(cylinder, world, color, into);
             if (i < points.Count - 1 && Bends(points[i - 1], points[i], points[i + 1]))
-                Emit(joint, Matrix4x4.CreateScale(2 * r) * Matrix4x4.CreateTranslation(b), color);
+                Put(joint, Matrix4x4.CreateScale(2 * r) * Matrix4x4.CreateTranslation(b), color, into);
         }
     }
 
@@ -108,9 +122,11 @@ public static class MeshPainter
         return lengths > 0 && Vector3.Dot(u, v) / lengths < 0.94f;
     }
 
+    // A ball of twenty-odd pixels looks round with six rings of eight; the field draws hundreds of them.
     private static int Rings(float pixels) => pixels switch
     {
-        < 12 => 6,
+        < 12 => 4,
+        < 32 => 6,
         < 48 => 8,
         < 140 => 14,
         _ => 20,
@@ -118,7 +134,8 @@ public static class MeshPainter
 
     private static int Slices(float pixels) => pixels switch
     {
-        < 12 => 8,
+        < 12 => 6,
+        < 32 => 8,
         < 48 => 10,
         < 140 => 20,
         < 300 => 36,

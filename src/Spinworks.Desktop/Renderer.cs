@@ -19,6 +19,7 @@ public sealed class Renderer : IDisposable
 
     private readonly FontSet _fonts = new();
     private readonly LitShader _shader = new();
+    private readonly MeshInstances _instances = new();
     private readonly TextPainter _text;
     private readonly WidgetRenderer _widgets;
     private readonly EffectPainter _effects = new();
@@ -51,8 +52,17 @@ public sealed class Renderer : IDisposable
     {
         Collect(engine);
         BeginMode3D(view.Camera);
-        _shader.Begin(WorldSpace.ToRender(TowardLight), view.Position);
-        foreach (var mesh in _meshes) MeshPainter.Draw(mesh, view, windowHeight);
+        var light = WorldSpace.ToRender(TowardLight);
+        // Opaque shapes first, in one draw per mesh; see-through ones after, so what is behind them is there.
+        var rest = MeshPainter.Pass.All;
+        if (_instances.IsValid)
+        {
+            foreach (var mesh in _meshes) MeshPainter.Draw(mesh, view, windowHeight, MeshPainter.Pass.Opaque, _instances);
+            _instances.Draw(light, view.Position);
+            rest = MeshPainter.Pass.SeeThrough;
+        }
+        _shader.Begin(light, view.Position);
+        foreach (var mesh in _meshes) MeshPainter.Draw(mesh, view, windowHeight, rest, null);
         _shader.End();
         Rlgl.Normal3f(0, 0, 0);
 
@@ -103,6 +113,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        _instances.Dispose();
         _shader.Dispose();
         _fonts.Dispose();
     }

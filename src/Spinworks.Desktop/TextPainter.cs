@@ -38,16 +38,21 @@ public sealed class TextPainter(FontSet fonts)
         if (text.Length == 0 || sizePixels < 1) return;
         var layout = LayoutFor(owner, text, rich, bold, sizePixels, box.Width, box.Height);
         float y = box.Y + (box.Height - layout.Height) / 2f + (layout.LineHeight - layout.FontSize) / 2f;
-        foreach (var line in layout.Lines)
+        // Index loops: a foreach over the read-only lists would box an enumerator for every label every frame.
+        var lines = layout.Lines;
+        for (int l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             float x = align switch
             {
                 TextAlign.Left => box.X,
                 TextAlign.Right => box.X + box.Width - line.Width,
                 _ => box.X + (box.Width - line.Width) / 2f,
             };
-            foreach (var piece in line.Pieces)
+            var pieces = line.Pieces;
+            for (int p = 0; p < pieces.Count; p++)
             {
+                var piece = pieces[p];
                 var font = fonts.Get(piece.Bold, layout.FontSize);
                 // Whole pixels keep the glyphs sharp.
                 var at = new Vector2(MathF.Round(x + piece.X), MathF.Round(y));

@@ -20,9 +20,11 @@ public sealed class WidgetRenderer(TextPainter text)
     public void Draw(Engine engine, LayoutScaler scaler)
     {
         var input = engine.Input;
-        var hovered = engine.Ui.HitTest(input.PointerPosition);
-        foreach (var widget in engine.Ui.VisibleWidgets())
+        var widgets = engine.Ui.VisibleWidgets();
+        var hovered = UiSystem.HitTest(input.PointerPosition, widgets);
+        for (int i = 0; i < widgets.Count; i++)
         {
+            var widget = widgets[i];
             // A modal's backdrop dims the bars beside the layout too.
             var r = widget is PImage && widget.GetComponent<Modal>() != null
                 ? new ScreenRect(0, 0, GetScreenWidth(), GetScreenHeight())

@@ -35,16 +35,16 @@ public static class WindowApp
         while (!window.CloseRequested && !host.Engine.QuitRequested)
         {
             if (c.Screenshot is { } shot && frames + 1 == c.Frames) window.RequestScreenshot(shot);
-            window.Frame(host);
+            if (window.Frame(host)) frames++;
             sound.Update(host.Engine);
-            frames++;
             if (c.Frames is { } n && frames >= n) break;
             if (c.Seconds is { } seconds && host.HostSeconds >= seconds) break;
             if (endsWithScript && host.Script!.IsFinished) break;
         }
 
         RunEnd.WriteDump(host, c.Dump);
-        if (c.Screenshot != null || c.Seconds != null || endsWithScript) stdout.WriteLine(RunEnd.Summary(host));
+        if (c.Screenshot != null || c.Seconds != null || endsWithScript) stdout.WriteLine($"drew {frames} frames, {RunEnd.Summary(host)}");
+        if (c.Stats) stdout.Write(window.Loop.Stats.Report());
         return 0;
     }
 }

@@ -9,7 +9,7 @@ namespace Spinworks.Tests;
 /// <summary>
 /// A game on a real settings file in its own folder. <see cref="Crash"/> takes the files exactly as they are on
 /// disk at that moment (nothing flushed, nothing disposed first) and starts a new game on that copy, as a
-/// restart after a killed process would. Tests that use it belong to the "engine" collection.
+/// restart after a killed process would.
 /// </summary>
 public sealed class DiskGame : IDisposable
 {

@@ -5,12 +5,16 @@ namespace Spinworks.Bench.Playfield;
 /// <summary>A saved game far into the first level: every wheel bought and full, 40 balls, all sixteen switches.</summary>
 public static class LateField
 {
-    public static GameOptions Options()
+    /// <summary>The most balls the tuning panel allows.</summary>
+    public const int LargestBallCount = 200;
+
+    /// <summary>The field with <paramref name="balls"/> balls (five come with every game, the rest were bought).</summary>
+    public static GameOptions Options(int balls = 40)
     {
         var ints = new List<KeyValuePair<string, int>>
         {
             new(Keys.WheelNo, 3),
-            new(Keys.AddBallClickCount, 35),
+            new(Keys.AddBallClickCount, balls - 5),
             new(Keys.GameLevel, 1),
             new(Keys.IsAnySpinnerInitialized, 1),
         };

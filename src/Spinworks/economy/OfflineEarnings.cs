@@ -79,6 +79,7 @@ public sealed class OfflineEarnings : Component
         if (multiplier > 1) CurrencyMath.MultiplyACurrency(amount, multiplier);
         CurrencyMath.AddTwoCurrencies(economy.currency, amount);
         economy.SaveCurrency();
+        gameObject.Engine.Saves.CommitAtEndOfFrame();
         Log.Debug($"offline earnings collected: {CurrencyMath.ParseACurrency(amount)} for {OfflineRules.FormatDuration(PendingAwaySeconds)} away");
         StoredLong.Delete(Store, Keys.OfflinePending);
         Store.DeleteKey(Keys.OfflinePendingSeconds);

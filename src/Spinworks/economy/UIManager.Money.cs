@@ -34,6 +34,8 @@ public sealed partial class UIManager
         amount[5] = c;
         CurrencyMath.AddTwoCurrencies(currency, amount);
         SaveCurrency();
+        // Money given by a hand (the panel, the developer key) is an action, though it changes only the money.
+        gameObject.Engine.Saves.CommitAtEndOfFrame();
     }
 
     /// <summary>Takes a price from the money and adds it to the spending record; both are saved at once.</summary>

@@ -198,16 +198,17 @@ public sealed partial class UIManager : Component
 
         _offlineButton.interactable = isAffordable(Row(offlineIncomeArray, incomeClickCount));
 
-        bool mergeable0 = CanMerge(0), mergeable1 = CanMerge(1);
+        // The scan looks at every active wheel whichever wheel is named: once a frame is enough.
+        bool mergeable = CanMerge(0);
         if (isAffordable(Row(mergeCostsArray, mergeClickCount)))
         {
-            _mergeButton.interactable = mergeable0 || mergeable1;
+            _mergeButton.interactable = mergeable;
             ResetAdvertButton(2);
         }
         else
         {
             _mergeButton.interactable = false;
-            if (!(mergeable0 && mergeable1)) ResetAdvertButton(2);
+            if (!mergeable) ResetAdvertButton(2);
         }
     }
 

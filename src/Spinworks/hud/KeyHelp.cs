@@ -10,6 +10,7 @@ public sealed class KeyHelp : Component
         "1 – 5   buy spinner, ball, merge, wheel, income",
         "M   sound and music on / off",
         "F11   fullscreen",
+        "F3   frame rate and step time",
         "Esc   menu",
         "F1 or ?   this list",
         "Space   the tap hint",

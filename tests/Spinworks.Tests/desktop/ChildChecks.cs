@@ -14,6 +14,7 @@ internal static class ChildChecks
         [nameof(The_demo_scene_shows_its_lit_disc_ball_title_and_button)] = The_demo_scene_shows_its_lit_disc_ball_title_and_button,
         [nameof(A_changed_label_is_laid_out_again_and_a_still_one_is_not)] = A_changed_label_is_laid_out_again_and_a_still_one_is_not,
         [nameof(The_program_saves_a_screenshot_after_the_frames_asked_for)] = The_program_saves_a_screenshot_after_the_frames_asked_for,
+        [nameof(The_window_steps_at_the_fixed_step_and_reports_its_frames_with_stats)] = The_window_steps_at_the_fixed_step_and_reports_its_frames_with_stats,
         [nameof(A_script_in_the_window_clicks_and_takes_screenshots)] = A_script_in_the_window_clicks_and_takes_screenshots,
         [nameof(A_screenshot_that_cannot_be_written_ends_with_code_1)] = A_screenshot_that_cannot_be_written_ends_with_code_1,
         [nameof(Without_a_display_the_window_says_so_in_one_line)] = Without_a_display_the_window_says_so_in_one_line,
@@ -67,8 +68,20 @@ internal static class ChildChecks
         var (code, output, _) = Run("--screenshot", shot, "--frames", "3", "--data-dir", dir.File("data"));
 
         Assert.Equal(0, code);
-        Assert.Contains("ran 3 frames", output);
+        Assert.Contains("drew 3 frames", output);
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(shot)[..4]);
+    }
+
+    public static void The_window_steps_at_the_fixed_step_and_reports_its_frames_with_stats()
+    {
+        using var dir = new TempDirectory();
+        var (code, output, error) = Run("--seconds", "1", "--stats", "--data-dir", dir.File("data"));
+
+        Assert.True(code == 0, error);
+        var steps = int.Parse(System.Text.RegularExpressions.Regex.Match(output, @"steps run (\d+)").Groups[1].Value);
+        Assert.InRange(steps, 60, 60 + StepClock.MaxStepsPerFrame);
+        Assert.Matches(@"frame time \(work, without waiting\) p50 [0-9.]+ ms, p95 [0-9.]+ ms, p99 [0-9.]+ ms", output);
+        Assert.Matches(@"share of work: steps [0-9.]+ % .* renderer [0-9.]+ % .* raster [0-9.]+ % .* swap [0-9.]+ %", output);
     }
 
     public static void A_script_in_the_window_clicks_and_takes_screenshots()

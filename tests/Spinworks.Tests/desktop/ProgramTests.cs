@@ -79,6 +79,15 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void Stats_at_the_end_of_a_headless_run_count_its_steps()
+    {
+        var (code, output, _) = Run("--headless", "--seconds", "1", "--stats", "--data-dir", _dir.File("data"));
+
+        Assert.Equal(0, code);
+        Assert.Matches(@"^steps run 60 in [0-9.]+ s: [0-9]+x real time", output.Split('\n')[1]);
+    }
+
+    [Fact]
     public void With_seconds_a_script_runs_inside_that_time()
     {
         var script = Script("wait 0.8", "key U", "wait 5", "key U");

@@ -14,6 +14,9 @@ public sealed class WindowTests
     public void The_program_saves_a_screenshot_after_the_frames_asked_for() => ChildRun.Check(nameof(ChildChecks.The_program_saves_a_screenshot_after_the_frames_asked_for));
 
     [WindowFact]
+    public void The_window_steps_at_the_fixed_step_and_reports_its_frames_with_stats() => ChildRun.Check(nameof(ChildChecks.The_window_steps_at_the_fixed_step_and_reports_its_frames_with_stats));
+
+    [WindowFact]
     public void A_script_in_the_window_clicks_and_takes_screenshots() => ChildRun.Check(nameof(ChildChecks.A_script_in_the_window_clicks_and_takes_screenshots));
 
     [WindowFact]

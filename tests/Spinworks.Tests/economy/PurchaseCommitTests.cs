@@ -31,6 +31,19 @@ public sealed class PurchaseCommitTests
     }
 
     [Fact]
+    public void Money_given_by_hand_reaches_the_disk_in_its_frame()
+    {
+        var game = new DiskGame([.. FieldGame.Slots([1]), .. Money(100)], frozen: true);
+        game.Game.Frames(30); // the once-a-second save has just passed and is not due again
+        game.Economy.IncrementCurrency(10_000); // what the panel's money field and the developer key do
+        game.Game.Frames(1);
+
+        using var restarted = game.Crash();
+
+        Assert.Equal(10_100, restarted.Money);
+    }
+
+    [Fact]
     public void A_new_wheel_comes_back_with_its_first_spinner()
     {
         var game = new DiskGame([.. FieldGame.Slots([1]), .. Money(10_000)], frozen: true);

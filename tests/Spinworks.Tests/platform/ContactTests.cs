@@ -148,4 +148,47 @@ public sealed class ContactTests
         f.Frames(2);
         Assert.Empty(a.Contacts);
     }
+
+    // An arm of length 2 turns by a given angle in one frame; its tip of radius 0.1 sweeps an arc over a small
+    // ball that stands on the circle halfway along, far outside the chord once the angle is large.
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(120f)]
+    [InlineData(170f)]
+    public void A_tip_on_a_turning_arm_touches_what_stands_on_its_arc_though_the_chord_passes_inside(float degrees)
+    {
+        using var f = new EngineFixture();
+        var pivot = f.Create("Pivot");
+        var (tip, _) = Ball(f, "Tip", Vector3.Zero, radius: 0.1f);
+        tip.transform.SetParent(pivot.transform);
+        tip.transform.localPosition = new Vector3(2, 0, 0);
+        float half = degrees / 2 * MathF.PI / 180f;
+        var (mark, _) = Ball(f, "Mark", new Vector3(2 * MathF.Cos(half), 0, -2 * MathF.Sin(half)), radius: 0.1f);
+        f.Frames(2);
+
+        pivot.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+        f.Frames();
+
+        Assert.Single(tip.Contacts);
+        Assert.Single(mark.Contacts);
+    }
+
+    [Fact]
+    public void Meetings_along_one_frame_are_told_in_the_order_they_happened()
+    {
+        using var f = new EngineFixture();
+        var pivot = f.Create("Pivot");
+        // The marks are made in the opposite order to the one the turning tip passes them in.
+        var (late, _) = Ball(f, "Late", new Vector3(0, 0, -2), radius: 0.1f);
+        var (early, _) = Ball(f, "Early", new Vector3(2 * MathF.Cos(0.5f), 0, -2 * MathF.Sin(0.5f)), radius: 0.1f);
+        var (tip, _) = Ball(f, "Tip", Vector3.Zero, radius: 0.1f);
+        tip.transform.SetParent(pivot.transform);
+        tip.transform.localPosition = new Vector3(2, 0, 0);
+        f.Frames(2);
+
+        pivot.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.6f);
+        f.Frames();
+
+        Assert.Equal(["Early", "Late"], tip.Contacts.Select(v => v.gameObject.name));
+    }
 }

@@ -88,7 +88,8 @@ public sealed class SaveCadenceTests : IDisposable
     [InlineData("pause")]
     [InlineData("scene load")]
     [InlineData("exit")]
-    public void Pausing_a_scene_load_and_exit_write_at_once(string moment)
+    [InlineData("money given by hand")]
+    public void Pausing_a_scene_load_exit_and_an_action_on_passive_keys_write_at_once(string moment)
     {
         Frames(5);
         _engine.Store.SetInt("money", 7);
@@ -99,6 +100,7 @@ public sealed class SaveCadenceTests : IDisposable
             case "pause": _engine.SetApplicationPaused(true); break;
             case "scene load": _engine.Scenes.LoadScene(0); _engine.Frame(Step); break;
             case "exit": _engine.Dispose(); break;
+            case "money given by hand": _engine.Saves.CommitAtEndOfFrame(); _engine.Frame(Step); break;
         }
 
         Assert.Contains("money int integer 7", OnDisk());

@@ -18,6 +18,7 @@ public sealed class TriggerVolume : Component
     internal int Id { get; set; } = -1;
     internal Vector3 LastCenter { get; set; }
     internal bool HasLastCenter { get; set; }
+    internal VolumePath Path { get; } = new();
 
     public static TriggerVolume Sphere(GameObject go, float radius, Vector3 center = default)
     {

@@ -9,6 +9,8 @@ public sealed class Engine : IDisposable
 {
     private readonly List<GameObject> _roots = [];
     private readonly List<Component> _components = [];
+    // The components whose type has an Update of its own, in creation order: most have none.
+    private readonly List<Component> _updaters = [];
     private readonly List<Component> _startQueue = [];
     private readonly List<Component> _batchQueue = [];
     private readonly Stack<List<(Component, bool)>> _snapshots = new();
@@ -152,6 +154,7 @@ public sealed class Engine : IDisposable
     {
         c.CreationOrder = _nextCreationOrder++;
         _components.Add(c);
+        if (UpdateHook.IsOverriddenBy(c)) _updaters.Add(c);
         if (_batchDepth > 0) _batchQueue.Add(c);
         else Activate(c);
     }
@@ -285,10 +288,10 @@ public sealed class Engine : IDisposable
             c.Start();
         }
 
-        int count = _components.Count;
+        int count = _updaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = _components[i];
+            var c = _updaters[i];
             if (c.Started && c.isActiveAndEnabled) c.Update();
         }
 
@@ -316,6 +319,7 @@ public sealed class Engine : IDisposable
         if (!_needsCompaction) return;
         _needsCompaction = false;
         _components.RemoveAll(c => c.IsDestroyed);
+        _updaters.RemoveAll(c => c.IsDestroyed);
     }
 
     // --- finding objects ---

@@ -91,8 +91,14 @@ public sealed class Transform
         return new Vector3(Divide(local.X, s.X), Divide(local.Y, s.Y), Divide(local.Z, s.Z));
     }
 
-    public Matrix4x4 localToWorldMatrix =>
-        Matrix4x4.CreateScale(lossyScale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            World(out var p, out var r, out var s);
+            return Matrix4x4.CreateScale(s) * Matrix4x4.CreateFromQuaternion(r) * Matrix4x4.CreateTranslation(p);
+        }
+    }
 
     /// <summary>Turns by <paramref name="degrees"/> about <paramref name="axis"/> taken in this object's own frame.</summary>
     public void Rotate(Vector3 axis, float degrees)

@@ -20,6 +20,7 @@ public sealed class SaveCadence(ISettingsStore store, IRecordSink records, IRead
 
     private double _sinceAttempt;
     private double _sinceRecords;
+    private bool _actionPending;
 
     /// <summary>Why the last commit failed (the window says so); <see cref="SaveFailure.None"/> once one succeeds.</summary>
     public SaveFailure Failure { get; private set; }
@@ -37,6 +38,8 @@ public sealed class SaveCadence(ISettingsStore store, IRecordSink records, IRead
             records.WriteWaiting();
         }
 
+        force |= _actionPending;
+        _actionPending = false;
         if (!store.HasPendingChanges) return;
         if (IsFailing)
         {
@@ -47,6 +50,12 @@ public sealed class SaveCadence(ISettingsStore store, IRecordSink records, IRead
             CommitNow();
         }
     }
+
+    /// <summary>
+    /// A player's action that changes only passive keys (money granted on its own) commits at the end of this frame,
+    /// like any other action.
+    /// </summary>
+    public void CommitAtEndOfFrame() => _actionPending = true;
 
     /// <summary>Commits at once (a pause, a lost focus, a scene load).</summary>
     public void CommitNow()

@@ -9,26 +9,50 @@ public sealed class UiSystem(Engine engine)
 
     public InputField? Focused { get; private set; }
 
-    /// <summary>Visible widgets in drawing order: roots by sorting order, then depth first.</summary>
-    public List<Widget> VisibleWidgets()
+    private readonly List<(int Order, int Index, Widget W)> _sorting = [];
+    private readonly List<Widget> _visible = [];
+
+    private static readonly Comparison<(int Order, int Index, Widget W)> DrawingOrder =
+        static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index);
+
+    /// <summary>
+    /// Visible widgets in drawing order: roots by sorting order, then depth first. The list is reused, and holds
+    /// until the next call: a frame builds it once and hands it round.
+    /// </summary>
+    public IReadOnlyList<Widget> VisibleWidgets()
     {
-        var list = new List<(int Order, int Index, Widget W)>();
+        _sorting.Clear();
         int index = 0;
-        foreach (var root in engine.Roots)
+        var roots = engine.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
+            var root = roots[i];
             if (!root.activeInHierarchy) continue;
             int order = root.GetComponent<Widget>()?.sortingOrder ?? 0;
-            foreach (var w in root.GetComponentsInChildren<Widget>())
-                if (w.isActiveAndEnabled) list.Add((order, index++, w));
+            Collect(root, order, ref index);
         }
-        list.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
-        return list.ConvertAll(e => e.W);
+        _sorting.Sort(DrawingOrder);
+        _visible.Clear();
+        foreach (var entry in _sorting) _visible.Add(entry.W);
+        return _visible;
+    }
+
+    private void Collect(GameObject go, int order, ref int index)
+    {
+        if (!go.activeInHierarchy) return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Widget { IsDestroyed: false, isActiveAndEnabled: true } w) _sorting.Add((order, index++, w));
+        var children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, order, ref index);
     }
 
     /// <summary>The widget a press at <paramref name="position"/> goes to, if any.</summary>
-    public Widget? HitTest(Vector2 position)
+    public Widget? HitTest(Vector2 position) => HitTest(position, VisibleWidgets());
+
+    /// <summary>The same, among widgets this frame already listed.</summary>
+    public static Widget? HitTest(Vector2 position, IReadOnlyList<Widget> widgets)
     {
-        var widgets = VisibleWidgets();
         for (int i = widgets.Count - 1; i >= 0; i--)
             if (widgets[i].raycastTarget && widgets[i].Rect.Contains(position)) return widgets[i];
         return null;
