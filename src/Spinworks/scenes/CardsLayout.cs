@@ -82,7 +82,7 @@ public static class CardsLayout
         root.Stretch();
         var at = root.transform;
         var iconSize = face.Bar ? new Vector2(70, 26) : new Vector2(64, 64);
-        var icon = WidgetBuilder.Image(engine, "Icon", at, WidgetPlacement.At(Vector2.Zero).By(65, 60).Sized(iconSize), face.Icon);
+        var icon = WidgetBuilder.Image(engine, "Icon", at, WidgetPlacement.At(0, 0).By(65, 60).Sized(iconSize), face.Icon);
         icon.cornerRadius = iconSize.Y / 2;
         if (face.Bar)
         {
@@ -92,8 +92,8 @@ public static class CardsLayout
         }
         if (face.Symbol.Length > 0)
             WidgetBuilder.Label(engine, "Symbol", icon.transform, WidgetPlacement.Centre.Sized(iconSize), face.Symbol, 20, bold: true);
-        WidgetBuilder.Label(engine, "Name", at, WidgetPlacement.At(Vector2.Zero).By(65, 114).Sized(124, 24), face.Title, 16, HudBuilder.Ink, bold: true);
-        WidgetBuilder.Label(engine, "Effect", at, WidgetPlacement.At(Vector2.Zero).By(65, 158).Sized(118, 58), face.Effect, 14, Muted);
+        WidgetBuilder.Label(engine, "Name", at, WidgetPlacement.At(0, 0).By(65, 114).Sized(124, 24), face.Title, 16, HudBuilder.Ink, bold: true);
+        WidgetBuilder.Label(engine, "Effect", at, WidgetPlacement.At(0, 0).By(65, 158).Sized(118, 58), face.Effect, 14, Muted);
         root.gameObject.SetActive(false);
         return root.gameObject;
     }
@@ -101,7 +101,7 @@ public static class CardsLayout
     private static Button TakeButton(Engine engine, Transform card, string name, string caption, Color color, float fontSize)
     {
         var button = engine.CreateObject(name, card).AddComponent(new Button { color = color, cornerRadius = 12 });
-        button.Place(WidgetPlacement.At(Vector2.Zero).By(65, 220).Sized(116, 44));
+        button.Place(WidgetPlacement.At(0, 0).By(65, 220).Sized(116, 44));
         WidgetBuilder.Label(engine, "Caption", button.transform, WidgetPlacement.Centre.Sized(110, 40), caption, fontSize, bold: true);
         return button;
     }

@@ -21,12 +21,12 @@ public static class SpecialShopLayout
         var shop = engine.CreateObject("SpecialShopButton", hud).AddComponent(new Button { color = Color.FromHex("#6C3483"), cornerRadius = 18 });
         shop.Place(WidgetPlacement.At(0, 1).By(66, -258).Sized(Size));
         var t = shop.transform;
-        WidgetBuilder.Label(engine, "Caption", t, WidgetPlacement.At(Vector2.Zero).By(55, 26).Sized(104, 40), "SPECIAL\nSPINNER", 14, bold: true);
-        var costText = WidgetBuilder.Label(engine, "CostText", t, WidgetPlacement.At(Vector2.Zero).By(55, 62).Sized(104, 30), "", 22, Color.FromHex("#FFD76A"), bold: true);
-        var timeText = WidgetBuilder.Label(engine, "TimeText", t, WidgetPlacement.At(Vector2.Zero).By(55, 62).Sized(104, 30), "", 22, bold: true);
+        WidgetBuilder.Label(engine, "Caption", t, WidgetPlacement.At(0, 0).By(55, 26).Sized(104, 40), "SPECIAL\nSPINNER", 14, bold: true);
+        var costText = WidgetBuilder.Label(engine, "CostText", t, WidgetPlacement.At(0, 0).By(55, 62).Sized(104, 30), "", 22, Color.FromHex("#FFD76A"), bold: true);
+        var timeText = WidgetBuilder.Label(engine, "TimeText", t, WidgetPlacement.At(0, 0).By(55, 62).Sized(104, 30), "", 22, bold: true);
 
         // The video badge of the advert route.
-        var video = WidgetBuilder.Image(engine, "VideoButton", t, WidgetPlacement.At(Vector2.Zero).By(55, 93).Sized(52, 20), Color.White);
+        var video = WidgetBuilder.Image(engine, "VideoButton", t, WidgetPlacement.At(0, 0).By(55, 93).Sized(52, 20), Color.White);
         video.cornerRadius = 5;
         WidgetBuilder.Label(engine, "Caption", video.transform, WidgetPlacement.Centre.Sized(52, 20), "VIDEO", 13, Color.FromHex("#6C3483"), bold: true);
 

@@ -38,7 +38,7 @@ public static class TutorialHud
         var bubble = Part(engine, "Bubble", t, Bubble, new(170, 40), new(320, 80), 24);
         WidgetBuilder.Label(engine, "Title", bubble.transform, WidgetPlacement.At(0.5f, 0.36f).Sized(300, 40), "TAP ANYWHERE", 30, bold: true);
         WidgetBuilder.Label(engine, "Subtitle", bubble.transform, WidgetPlacement.At(0.5f, 0.76f).Sized(300, 24), "to speed the wheels up", 18, Gold);
-        WidgetBuilder.Label(engine, "Arrow", t, WidgetPlacement.At(Vector2.Zero).By(170, 102).Sized(40, 40), "↓", 34, Gold, bold: true);
+        WidgetBuilder.Label(engine, "Arrow", t, WidgetPlacement.At(0, 0).By(170, 102).Sized(40, 40), "↓", 34, Gold, bold: true);
 
         var press = new Vector2(170, 172);
         Part(engine, "RippleOuter", t, new Color(1, 1, 1, 0.14f), press, new(124, 124), 62);
@@ -65,7 +65,7 @@ public static class TutorialHud
     // A rounded piece placed by its centre in the parent's pixels from the top left.
     private static Image Part(Engine engine, string name, Transform parent, Color color, Vector2 centre, Vector2 size, float radius)
     {
-        var image = WidgetBuilder.Image(engine, name, parent, WidgetPlacement.At(Vector2.Zero).By(centre).Sized(size), color);
+        var image = WidgetBuilder.Image(engine, name, parent, WidgetPlacement.At(0, 0).By(centre).Sized(size), color);
         image.cornerRadius = radius;
         return image;
     }

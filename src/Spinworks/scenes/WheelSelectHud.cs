@@ -16,11 +16,11 @@ public static class WheelSelectHud
 
     public static void Build(Engine engine, Transform hud, UIHandler handler)
     {
-        var group = WidgetBuilder.Image(engine, "WheelSelect", hud, WidgetPlacement.At(Vector2.Zero), Color.Clear);
+        var group = WidgetBuilder.Image(engine, "WheelSelect", hud, WidgetPlacement.At(0, 0), Color.Clear);
         group.Stretch();
-        WidgetBuilder.Label(engine, "Caption", group.transform, WidgetPlacement.At(Vector2.UnitX).By(-34, 160).Sized(60, 18), "WHEEL", 13, Gold, bold: true);
+        WidgetBuilder.Label(engine, "Caption", group.transform, WidgetPlacement.At(1, 0).By(-34, 160).Sized(60, 18), "WHEEL", 13, Gold, bold: true);
 
-        var hint = WidgetBuilder.Image(engine, "WheelTutorial", group.transform, WidgetPlacement.At(Vector2.UnitX).By(-158, 205).Sized(170, 62), new Color(0.055f, 0.08f, 0.125f, 0.88f));
+        var hint = WidgetBuilder.Image(engine, "WheelTutorial", group.transform, WidgetPlacement.At(1, 0).By(-158, 205).Sized(170, 62), new Color(0.055f, 0.08f, 0.125f, 0.88f));
         hint.cornerRadius = 16;
         WidgetBuilder.Label(engine, "Text", hint.transform, WidgetPlacement.Centre.Sized(160, 54), "Choose the wheel for\nnew spinners  →", 16, Gold, bold: true);
 
@@ -32,7 +32,7 @@ public static class WheelSelectHud
             int wheel = w;
             float y = 190 + (Wheels - 1 - w) * 54;
             var button = engine.CreateObject("WheelSelect" + w, group.transform).AddComponent(new Button { color = Back, cornerRadius = 24 });
-            button.Place(WidgetPlacement.At(Vector2.UnitX).By(-34, y).Sized(48, 48));
+            button.Place(WidgetPlacement.At(1, 0).By(-34, y).Sized(48, 48));
             var ring = WidgetBuilder.Image(engine, "Indicator", button.transform, WidgetPlacement.Centre.Sized(48, 48), Gold);
             ring.cornerRadius = 24;
             var inner = WidgetBuilder.Image(engine, "Inner", ring.transform, WidgetPlacement.Centre.Sized(40, 40), Back);

@@ -10,8 +10,6 @@ public readonly record struct LocalPose(Vector3 Position, Vector3? EulerAngles, 
 {
     public static LocalPose At(float x, float y, float z) => new(new Vector3(x, y, z), null, Vector3.One);
 
-    public static LocalPose At(Vector3 position) => new(position, null, Vector3.One);
-
     public LocalPose Turned(float x, float y, float z) => this with { EulerAngles = new Vector3(x, y, z) };
 
     public LocalPose Scaled(float x, float y, float z) => this with { Scale = new Vector3(x, y, z) };
