@@ -7,7 +7,9 @@ namespace Spinworks.Platform;
 /// memory; <see cref="Commit"/> writes the pending changes in a single transaction, so a crash loses
 /// only what had not been committed yet (the engine decides when: <see cref="SaveCadence"/>).
 /// </summary>
-public sealed class SqliteSettingsStore : TableSettingsStore
+// The interface is listed again so that this store's own backups (Backup, KeepsBackups, ListBackups, Restore)
+// take the place of the interface's defaults, which the base leaves in force.
+public sealed class SqliteSettingsStore : TableSettingsStore, ISettingsStore
 {
     private const int ReadOnlyCode = 8;
 
@@ -130,7 +132,7 @@ public sealed class SqliteSettingsStore : TableSettingsStore
 
     // The copy is of what was last committed: every commit holds whole actions, while what is pending may be
     // half of one (a reset's caller has often changed the money already).
-    public override void Backup(string reason, TimeSpan? unlessWithin = null)
+    public void Backup(string reason, TimeSpan? unlessWithin = null)
     {
         _ = Live;
         var now = DateTime.UtcNow;
@@ -147,6 +149,36 @@ public sealed class SqliteSettingsStore : TableSettingsStore
         {
             _log($"No backup ({reason}) could be taken in '{_backups.Folder}' ({OpenFailure.OneLine(ex.Message)}).");
         }
+    }
+
+    public bool KeepsBackups => true;
+
+    public IReadOnlyList<BackupInfo> ListBackups() => _backups.List();
+
+    // The backup is checked in a copy of its own before anything here changes; SQLite's online backup then writes
+    // it into the open file in one transaction, so a failure half way leaves the game as it was.
+    public void Restore(BackupInfo backup)
+    {
+        _ = Live;
+        var (copy, table) = StoreBackups.Stage(backup);
+        using (copy)
+        {
+            try
+            {
+                Commit();
+                if (HasRows()) _backups.Take(_connection, "before-restore", DateTime.UtcNow);
+                copy.BackupDatabase(_connection);
+            }
+            catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                throw new StoreUnavailableException(DiskFull.Is(ex)
+                    ? "the disk is full (free some space and try again)"
+                    : $"the saved game could not be written ({OpenFailure.OneLine(ex.Message)})", ex);
+            }
+        }
+
+        Table = table;
+        _commits++; // what the file holds now is a commit no backup has copied yet
     }
 
     private bool HasRows()

@@ -2,11 +2,11 @@ namespace Spinworks.Platform;
 
 /// <summary>
 /// A store whose reads and writes all go to one table in memory; what it keeps, and when, is the kind's own
-/// (<see cref="Commit"/>, <see cref="Backup"/>, <see cref="Dispose"/>). Once disposed, every read and write throws.
+/// (<see cref="Commit"/>, <see cref="Dispose"/>, and any backups). Once disposed, every read and write throws.
 /// </summary>
 public abstract class TableSettingsStore : ISettingsStore
 {
-    private readonly SettingsTable _table;
+    private SettingsTable _table;
 
     private protected TableSettingsStore(SettingsTable table) => _table = table;
 
@@ -34,15 +34,14 @@ public abstract class TableSettingsStore : ISettingsStore
 
     public abstract void Commit();
 
-    /// <inheritdoc cref="ISettingsStore.Backup"/>
-    public virtual void Backup(string reason, TimeSpan? unlessWithin = null)
-    {
-    }
-
     public abstract void Dispose();
 
-    /// <summary>The table, for the kind's own work; it outlives the store's disposal.</summary>
-    private protected SettingsTable Table => _table;
+    /// <summary>The table, for the kind's own work (a restore puts another in its place); it outlives the store's disposal.</summary>
+    private protected SettingsTable Table
+    {
+        get => _table;
+        set => _table = value;
+    }
 
     private protected SettingsTable Live
     {
