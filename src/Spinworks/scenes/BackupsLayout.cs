@@ -1,4 +1,3 @@
-using System.Numerics;
 using Spinworks.Hud;
 using Spinworks.Platform;
 
@@ -18,7 +17,7 @@ public static class BackupsLayout
         var (page, panel) = TuningWidgets.Menu(engine, PageName, root, "Backups", PagingTop + 124);
         var backups = new BackupsPanel();
         backups.message = TuningWidgets.Text(engine, "Message", panel, "", 0, 58, 15, color: BackupsPanel.NoteColor);
-        backups.message.Place(new Vector2(0.5f, 0), new Vector2(0, 58 + 22), new Vector2(460, 44)); // room for two lines
+        backups.message.Place(WidgetPlacement.At(0.5f, 0).By(0, 58 + 22).Sized(460, 44)); // room for two lines
         backups.rows = [.. Enumerable.Range(0, BackupsPanel.RowsPerPage).Select(row =>
         {
             var button = TuningWidgets.Button(engine, "Backup" + row, panel, "", 0, RowTop + row * RowStep, 460, RowColor, () => backups.Choose(row));
@@ -32,7 +31,7 @@ public static class BackupsLayout
 
         var (confirm, box) = TuningWidgets.Menu(engine, ConfirmName, root, "Restore a backup", 220);
         backups.question = TuningWidgets.Text(engine, "Question", box, "", 0, 62, 17);
-        backups.question.Place(new Vector2(0.5f, 0), new Vector2(0, 62 + 30), new Vector2(440, 60));
+        backups.question.Place(WidgetPlacement.At(0.5f, 0).By(0, 62 + 30).Sized(440, 60));
         TuningWidgets.Button(engine, "RestoreButton", box, "Restore", -110, 150, 200, TuningWidgets.Danger, backups.ConfirmRestore);
         TuningWidgets.Button(engine, "CancelButton", box, "Cancel", 110, 150, 200, TuningWidgets.Neutral, backups.CancelRestore);
         backups.confirm = confirm;

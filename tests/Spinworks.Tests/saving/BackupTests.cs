@@ -96,7 +96,7 @@ public sealed class BackupTests : IDisposable
         {
             DataDir = Data, Seed = 3, SetInts = [.. run.Select(r => KeyValuePair.Create(r.Key, r.Value))],
         };
-        using (var host = GameBoot.Start(options, SceneCatalog.FirstLevel))
+        using (var host = GameBoot.Start(options, GameScenes.FirstLevel))
         {
             host.RunSeconds(0.5); // the button shows
             new ScriptRunner(["click NextLevelButton", "click NextLevelDialog/Panel/ConfirmButton"]).BeforeFrame(host);

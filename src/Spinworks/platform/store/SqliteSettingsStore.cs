@@ -7,23 +7,23 @@ namespace Spinworks.Platform;
 /// memory; <see cref="Commit"/> writes the pending changes in a single transaction, so a crash loses
 /// only what had not been committed yet (the engine decides when: <see cref="SaveCadence"/>).
 /// </summary>
-public sealed class SqliteSettingsStore : ISettingsStore
+// The interface is listed again so that this store's own backups (Backup, KeepsBackups, ListBackups, Restore)
+// take the place of the interface's defaults, which the base leaves in force.
+public sealed class SqliteSettingsStore : TableSettingsStore, ISettingsStore
 {
     private const int ReadOnlyCode = 8;
 
     private readonly SqliteConnection _connection;
-    private SettingsTable _table;
     private readonly StoreBackups _backups;
     private readonly Action<string> _log;
     private StoreLock? _lock;
-    private bool _disposed;
     private long _commits;
     private long _backedUpAtCommit = -1;
 
     private SqliteSettingsStore(SqliteConnection connection, SettingsTable table, string fullPath, Action<string> log)
+        : base(table)
     {
         _connection = connection;
-        _table = table;
         _backups = StoreBackups.Beside(fullPath);
         _log = log;
     }
@@ -98,31 +98,11 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return Load(fullPath, log);
     }
 
-    public bool HasPendingChanges => _table.HasChanges;
-
-    public bool HasPendingChangesOutside(IReadOnlySet<string> keys) => Live.HasChangesOutside(keys);
-
-    public int GetInt(string key, int defaultValue = 0) => Live.GetInt(key, defaultValue);
-
-    public float GetFloat(string key, float defaultValue = 0f) => Live.GetFloat(key, defaultValue);
-
-    public bool HasKey(string key) => Live.HasKey(key);
-
-    public void SetInt(string key, int value) => Live.SetInt(key, value);
-
-    public void SetFloat(string key, float value) => Live.SetFloat(key, value);
-
-    public void DeleteKey(string key) => Live.Delete(key);
-
-    public void DeleteAll() => Live.DeleteAll();
-
-    public IReadOnlyDictionary<string, StoredSetting> Snapshot() => Live.Snapshot();
-
     /// <summary>
     /// Writes every pending change in one transaction. On failure nothing is written, the exception
     /// propagates and the changes stay pending for the next attempt.
     /// </summary>
-    public void Commit()
+    public override void Commit()
     {
         var table = Live;
         if (!table.HasChanges)
@@ -197,7 +177,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
             }
         }
 
-        _table = table;
+        Table = table;
         _commits++; // what the file holds now is a commit no backup has copied yet
     }
 
@@ -208,9 +188,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 1;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        if (_disposed)
+        if (IsDisposed)
         {
             return;
         }
@@ -221,18 +201,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         finally
         {
-            _disposed = true;
+            MarkDisposed();
             _connection.Dispose();
             _lock?.Dispose();
-        }
-    }
-
-    private SettingsTable Live
-    {
-        get
-        {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            return _table;
         }
     }
 

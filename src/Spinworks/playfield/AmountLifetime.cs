@@ -1,6 +1,6 @@
 using Spinworks.Platform;
 
-namespace Spinworks.Scenes;
+namespace Spinworks.Playfield;
 
 /// <summary>Hides an earned amount a moment after it shows, so old amounts do not pile up over the tray.</summary>
 public sealed class AmountLifetime : Component

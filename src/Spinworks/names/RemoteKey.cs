@@ -1,4 +1,4 @@
-namespace Spinworks.Publisher;
+namespace Spinworks.Names;
 
 /// <summary>
 /// One remote tuning key as the game reads it: the getter's type, the built-in default and the values

@@ -1,6 +1,6 @@
 using Spinworks.Platform;
 
-namespace Spinworks.Scenes;
+namespace Spinworks.Hud;
 
 /// <summary>
 /// Lays its widget out by the transform's local x, so a card moved by a transform tween is drawn where it went.

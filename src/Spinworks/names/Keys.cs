@@ -1,4 +1,4 @@
-namespace Spinworks.Economy;
+namespace Spinworks.Names;
 
 /// <summary>Every saved key of the game, spelled once. Composite keys join their parts with no separator.</summary>
 public static class Keys

@@ -1,4 +1,4 @@
-namespace Spinworks.Ads;
+namespace Spinworks.Names;
 
 /// <summary>Every analytics record name and parameter name, spelled once.</summary>
 public static class AnalyticsNames

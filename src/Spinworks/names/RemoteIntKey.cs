@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Spinworks.Publisher;
+namespace Spinworks.Names;
 
 /// <summary>A whole-number remote key, accepted from <see cref="Min"/> up to <see cref="Max"/>.</summary>
 public sealed record RemoteIntKey(string Name, int Default, int Min, int Max, string Meaning) : RemoteKey(Name, Meaning)

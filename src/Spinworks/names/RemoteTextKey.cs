@@ -1,4 +1,4 @@
-namespace Spinworks.Publisher;
+namespace Spinworks.Names;
 
 /// <summary>
 /// A remote key read as text and parsed by its reader (a money value or a price table); <see cref="Form"/>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Spinworks.Publisher;
+namespace Spinworks.Names;
 
 /// <summary>A real-valued remote key: accepted from <see cref="Min"/> (excluded when <see cref="MinExcluded"/>) up to <see cref="Max"/>.</summary>
 public sealed record RemoteFloatKey(string Name, float Default, float Min, float Max, string Meaning, bool MinExcluded = false)

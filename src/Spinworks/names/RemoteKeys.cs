@@ -1,6 +1,6 @@
 using Spinworks.Economy;
 
-namespace Spinworks.Publisher;
+namespace Spinworks.Names;
 
 /// <summary>
 /// Every remote tuning key the game reads, spelled once, with its default and the values the game works

@@ -1,11 +1,11 @@
 namespace Spinworks.Platform;
 
 /// <summary>Build index → the code that lays that scene out.</summary>
-public sealed class SceneCatalogue
+public sealed class SceneBuilders
 {
     private readonly Dictionary<int, Action<Engine>> _builders = [];
 
-    public SceneCatalogue Add(int buildIndex, Action<Engine> builder)
+    public SceneBuilders Add(int buildIndex, Action<Engine> builder)
     {
         _builders[buildIndex] = builder;
         return this;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Spinworks.Platform;
 
-namespace Spinworks.Scenes;
+namespace Spinworks.Playfield;
 
 /// <summary>Turns its object about its own up axis.</summary>
 public sealed class Turner : Component

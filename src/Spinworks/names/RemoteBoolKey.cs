@@ -1,4 +1,4 @@
-namespace Spinworks.Publisher;
+namespace Spinworks.Names;
 
 /// <summary>A truth-valued remote key: "true" or "false" in any letter case.</summary>
 public sealed record RemoteBoolKey(string Name, bool Default, string Meaning) : RemoteKey(Name, Meaning)

@@ -1,7 +1,6 @@
-using Spinworks.Scenes;
-using Spinworks.Tests.Playfield;
+using Spinworks.Playfield;
 
-namespace Spinworks.Tests.Scenes;
+namespace Spinworks.Tests.Playfield;
 
 public sealed class AmountLifetimeTests
 {
