@@ -11,7 +11,7 @@ public class DemoFrameBench
     private GameHost _host = null!;
 
     [GlobalSetup]
-    public void Setup() => _host = GameBoot.Start(new GameOptions(), SceneCatalog.Demo);
+    public void Setup() => _host = GameBoot.Start(new GameOptions(), GameScenes.Demo);
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();

@@ -33,24 +33,12 @@ public static class BackupCommands
     // "settings-…-start.db  2026-12-23 18:24 UTC  start  level 1  money 10.0K"
     private static string Line(BackupInfo backup)
     {
-        string what;
-        try
-        {
-            var values = StoreBackups.Read(backup);
-            int level = Int(values, Keys.CLevel) + 1;
-            var money = Enumerable.Range(0, CurrencyMath.GroupCount).Select(g => Int(values, Keys.Currency(g))).ToArray();
-            what = string.Create(CultureInfo.InvariantCulture, $"level {level}  money {CurrencyMath.ParseACurrency(money)}");
-        }
-        catch (Exception ex) when (ex is Microsoft.Data.Sqlite.SqliteException or InvalidDataException)
-        {
-            what = "cannot be read";
-        }
+        var what = BackupSummary.Of(backup) is { } held
+            ? string.Create(CultureInfo.InvariantCulture, $"level {held.Stage}  money {held.MoneyText}")
+            : "cannot be read";
 
         return string.Create(CultureInfo.InvariantCulture, $"{backup.Name}  {backup.TakenUtc:yyyy-MM-dd HH:mm:ss} UTC  {backup.Reason}  {what}");
     }
-
-    private static int Int(IReadOnlyDictionary<string, StoredSetting> values, string key) =>
-        values.TryGetValue(key, out var v) && v.Type == SettingType.Int ? (int)v.Value : 0;
 
     private static string StorePath(string dataDir) => Path.Combine(dataDir, "settings.db");
 }

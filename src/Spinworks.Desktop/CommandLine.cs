@@ -12,8 +12,8 @@ public sealed record CommandLine
           (no options)              play in the window
           --data-dir DIR            where settings.db, records.jsonl and the log live (default ~/.local/share/spinworks)
           --remote-config FILE      remote tuning values (default: remote-config.json in the data folder)
-          --set-int KEY=V           store an int before the first scene starts (repeatable)
-          --set-float KEY=V         store a float before the first scene starts (repeatable)
+          --set-int KEY=V           store an int before the first scene starts (repeatable; --list-keys names the keys)
+          --set-float KEY=V         store a float before the first scene starts (repeatable; --list-keys names the keys)
           --headless                run without a window at the fixed step (needs --seconds or --script)
           --seconds N               run N seconds of frames, then exit
           --script FILE             drive the game from a script; without --seconds the run ends with it
@@ -30,6 +30,8 @@ public sealed record CommandLine
           --list-keys               list every stored key: type, default, valid range, meaning
           --list-remote-keys        print every remote tuning key with its type, default and accepted values
           --help                    show this text
+        In the window, Escape opens the menu (Resume, Settings, Backups, Quit) and F1 the list of keys; closing the window
+        quits too, and the game is saved as it ends. README.md tells the rest.
         """;
 
     public bool Help { get; init; }

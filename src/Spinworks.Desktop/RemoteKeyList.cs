@@ -1,5 +1,3 @@
-using Spinworks.Publisher;
-
 namespace Spinworks.Desktop;
 
 /// <summary>Prints the remote key catalogue: name, type, default, accepted values and meaning, one key a line.</summary>

@@ -10,7 +10,7 @@ namespace Spinworks.Tests;
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(GameOptions? options = null, int firstScene = SceneCatalog.FirstLevel)
+    public GameFixture(GameOptions? options = null, int firstScene = GameScenes.FirstLevel)
     {
         Options = options ?? new GameOptions { Seed = 7 };
         Host = GameBoot.Start(Options, firstScene);

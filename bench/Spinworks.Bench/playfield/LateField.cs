@@ -1,4 +1,3 @@
-using Spinworks.Economy;
 using Spinworks.Scenes;
 
 namespace Spinworks.Bench.Playfield;

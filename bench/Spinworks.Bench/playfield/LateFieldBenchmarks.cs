@@ -33,7 +33,7 @@ public class LateFieldBenchmarks
             _dir = Directory.CreateTempSubdirectory("spinworks-bench-").FullName;
             options = options with { DataDir = _dir };
         }
-        _host = GameBoot.Start(options, SceneCatalog.FirstLevel);
+        _host = GameBoot.Start(options, GameScenes.FirstLevel);
         // Past the start: balls spread over the queue, the spinners and the pipes.
         _host.RunSeconds(30);
     }

@@ -20,7 +20,7 @@ public class SavedPlayBench
     [GlobalSetup]
     public void Setup()
     {
-        _host = GameBoot.Start(new GameOptions { DataDir = _dataDir, Seed = 3 }, SceneCatalog.FirstLevel);
+        _host = GameBoot.Start(new GameOptions { DataDir = _dataDir, Seed = 3 }, GameScenes.FirstLevel);
         _host.RunSeconds(2); // past the start's own writes
         _writtenAtStart = WrittenBytes();
         _secondsAtStart = _host.HostSeconds;

@@ -3,8 +3,8 @@ using Spinworks.Boosts;
 using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
-using Spinworks.Publisher;
 using Spinworks.Playfield;
+using Spinworks.Publisher;
 using Spinworks.Tuning;
 
 namespace Spinworks.Ads;

@@ -83,7 +83,7 @@ public sealed partial class SelectiveHandler : Component
         {
             if (cardNos[i] == c) continue;
             Holder(i).ChangeToAd();
-            cards[i].transform.MoveLocalAxis(Axis.X, x, AdCardSlideSeconds).SetEase(Eases.Linear);
+            cards[i].transform.MoveLocalAxis(Axis.X, x, AdCardSlideSeconds).SetEase(StandardEases.Linear);
             x = -x;
         }
     }

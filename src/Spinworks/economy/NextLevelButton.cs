@@ -1,4 +1,3 @@
-using Spinworks.Ads;
 using Spinworks.Platform;
 using Spinworks.Publisher;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Spinworks.Ads;
 using Spinworks.Platform;
 using Spinworks.Playfield;
 using Spinworks.Publisher;

@@ -1,5 +1,4 @@
 using Spinworks.Platform;
-using Spinworks.Ads;
 using Spinworks.Playfield;
 using Spinworks.Publisher;
 using Spinworks.Tuning;

@@ -3,7 +3,7 @@ using Spinworks.Platform;
 namespace Spinworks.Hud;
 
 /// <summary>
-/// The menu Escape opens: Resume, Settings, Quit. It covers the screen but stops nothing: the field keeps turning
+/// The menu Escape opens: Resume, Settings, Backups, Quit. It covers the screen but stops nothing: the field keeps turning
 /// and earning behind it. <see cref="Open"/>, <see cref="Close"/> and <see cref="Back"/> are all it offers others.
 /// </summary>
 public sealed class GameMenu : Component
@@ -15,6 +15,8 @@ public sealed class GameMenu : Component
 
     public SettingsPanel settings = null!;
 
+    public BackupsPanel backups = null!;
+
     public bool IsOpen => gameObject.activeSelf;
 
     public override void Awake()
@@ -25,17 +27,19 @@ public sealed class GameMenu : Component
     public void Open()
     {
         settings.gameObject.SetActive(false);
+        backups.Close();
         mainPanel.SetActive(true);
         gameObject.SetActive(true);
     }
 
     public void Close() => gameObject.SetActive(false);
 
-    /// <summary>Escape: opens the menu, steps back from the settings, or closes it.</summary>
+    /// <summary>Escape: opens the menu, steps back from a restore's question to the backups, from a page to the menu, or closes it.</summary>
     public void Back()
     {
         if (!IsOpen) Open();
-        else if (settings.gameObject.activeSelf) Open();
+        else if (backups.IsConfirming) backups.CancelRestore();
+        else if (settings.gameObject.activeSelf || backups.gameObject.activeSelf) Open();
         else Close();
     }
 
@@ -45,6 +49,12 @@ public sealed class GameMenu : Component
     {
         mainPanel.SetActive(false);
         settings.gameObject.SetActive(true);
+    }
+
+    public void OpenBackups()
+    {
+        mainPanel.SetActive(false);
+        backups.Open();
     }
 
     /// <summary>Saves everything and asks the host to close the game.</summary>

@@ -1,4 +1,3 @@
-using Spinworks.Economy;
 using Spinworks.Platform;
 
 namespace Spinworks.Hud;

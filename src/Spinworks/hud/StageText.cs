@@ -1,5 +1,4 @@
 using System.Globalization;
-using Spinworks.Economy;
 using Spinworks.Platform;
 
 namespace Spinworks.Hud;

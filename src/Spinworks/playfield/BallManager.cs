@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Spinworks.Economy;
 using Spinworks.Platform;
 
 namespace Spinworks.Playfield;
@@ -111,14 +110,14 @@ public sealed class BallManager : Component
                 g.transform.position = firstPipePath[^1].position;
                 // Points 19 down to n + 1; with 19 or more queued there is no way left to go and the ball joins where it is.
                 int poses = PoseCount - 1 - balls.Count;
-                if (poses > 0) Move(g, firstPipePathPoses[..poses], Eases.Linear);
+                if (poses > 0) Move(g, firstPipePathPoses[..poses], StandardEases.Linear);
                 break;
             case 1:
-                Move(g, secondPipePathPoses[..], Eases.Default);
+                Move(g, secondPipePathPoses[..], StandardEases.Default);
                 break;
             case 2:
                 g.transform.position = thirdPipePath[^1].position;
-                Move(g, thirdPipePathPoses[..], Eases.Default);
+                Move(g, thirdPipePathPoses[..], StandardEases.Default);
                 break;
             default:
                 yield break;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Spinworks.Ads;
 using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
@@ -119,7 +118,7 @@ public sealed partial class WheelManager
 
         float newRot = AverageAngle(at.localEulerAngles.Y, bt.localEulerAngles.Y, ct.localEulerAngles.Y);
         foreach (var t in trio)
-            t.RotateLocalTo(new Vector3(0, newRot, -90f), MergeTurnSeconds).SetEase(Eases.FromCurve(mergeCurve));
+            t.RotateLocalTo(new Vector3(0, newRot, -90f), MergeTurnSeconds).SetEase(StandardEases.FromCurve(mergeCurve));
 
         yield return new Wait(MergeSeconds);
 

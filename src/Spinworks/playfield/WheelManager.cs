@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Publisher;
 using Spinworks.Tuning;

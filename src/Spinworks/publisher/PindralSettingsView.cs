@@ -1,4 +1,3 @@
-using System.Numerics;
 using Spinworks.Platform;
 
 namespace Spinworks.Publisher;
@@ -17,10 +16,10 @@ public static class PindralSettingsView
         root.AddComponent<Modal>();
 
         var panel = engine.CreateObject("Panel", root.transform).AddComponent(new Image { color = new Color(0.96f, 0.96f, 0.98f) });
-        panel.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440, 360));
+        panel.Place(WidgetPlacement.Centre.Sized(440, 360));
 
         var title = engine.CreateObject("Title", panel.transform).AddComponent(new Label { text = "Settings", fontSize = 32, bold = true, color = new Color(0.1f, 0.1f, 0.15f) });
-        title.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(400, 50));
+        title.Place(WidgetPlacement.At(0.5f, 0).By(0, 40).Sized(400, 50));
 
         var note = engine.CreateObject("Note", panel.transform).AddComponent(new Label
         {
@@ -28,10 +27,10 @@ public static class PindralSettingsView
             fontSize = 20,
             color = new Color(0.2f, 0.2f, 0.25f),
         });
-        note.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(400, 120));
+        note.Place(WidgetPlacement.Centre.By(0, -10).Sized(400, 120));
 
         var close = engine.CreateObject("CloseButton", panel.transform).AddComponent(new Button());
-        close.Place(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(200, 64));
+        close.Place(WidgetPlacement.At(0.5f, 1).By(0, -50).Sized(200, 64));
         engine.CreateObject("Label", close.transform).AddComponent(new Label { text = "Close", fontSize = 26 }).Stretch();
         close.onClick.Add(() => Component.Destroy(root));
     }

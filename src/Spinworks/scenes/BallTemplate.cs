@@ -15,10 +15,7 @@ public static class BallTemplate
         ball.transform.localScale = Vector3.One * Diameter;
         MeshRenderer.Add(ball, Shape.Sphere, looks.BallStandard);
 
-        var shine = engine.CreateObject("Shine", ball.transform);
-        shine.transform.localPosition = new Vector3(-0.2f, 0.28f, -0.2f);
-        shine.transform.localScale = Vector3.One * 0.3f;
-        MeshRenderer.Add(shine, Shape.Sphere, looks.BallShine);
+        MeshRenderer.AddChild(engine, "Shine", ball.transform, LocalPose.At(-0.2f, 0.28f, -0.2f).Scaled(0.3f), Shape.Sphere, looks.BallShine);
 
         var amount = engine.CreateObject("Amount", ball.transform);
         amount.transform.localPosition = new Vector3(0, 1.1f, 0);

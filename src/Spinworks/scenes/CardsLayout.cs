@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinworks.Boosts;
+using Spinworks.Hud;
 using Spinworks.Platform;
 
 namespace Spinworks.Scenes;
@@ -38,18 +39,18 @@ public static class CardsLayout
         screen.AddComponent<Animator>();
         screen.AddComponent<Modal>();
 
-        HudBuilder.Label(engine, "Title", screen.transform, "LEVEL UP!", 46, new Vector2(0.5f, 0.5f), new Vector2(0, -230), new Vector2(480, 60), Gold, bold: true);
-        HudBuilder.Label(engine, "Subtitle", screen.transform, "Choose a skill", 26, new Vector2(0.5f, 0.5f), new Vector2(0, -182), new Vector2(480, 36), bold: true);
+        WidgetBuilder.Label(engine, "Title", screen.transform, WidgetPlacement.Centre.By(0, -230).Sized(480, 60), "LEVEL UP!", 46, Gold, bold: true);
+        WidgetBuilder.Label(engine, "Subtitle", screen.transform, WidgetPlacement.Centre.By(0, -182).Sized(480, 36), "Choose a skill", 26, bold: true);
 
-        var row = HudBuilder.Image(engine, "CardRow", screen.transform, Color.Clear, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(Widget.LayoutWidth, CardSize.Y));
+        var row = WidgetBuilder.Image(engine, "CardRow", screen.transform, WidgetPlacement.Centre.By(0, 0).Sized(Widget.LayoutWidth, CardSize.Y), Color.Clear);
         var handler = new SelectiveHandler { selectiveScreen = screen };
         var cards = new GameObject[HomeX.Length];
         for (int i = 0; i < cards.Length; i++) cards[i] = Card(engine, row.transform, i, handler);
         handler.cards = cards;
 
         var close = engine.CreateObject("CloseButton", screen.transform).AddComponent(new Button { color = Color.FromHex("#4F5B73") });
-        close.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 190), new Vector2(180, 54));
-        HudBuilder.Label(engine, "Caption", close.transform, "CLOSE", 22, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 46), bold: true);
+        close.Place(WidgetPlacement.Centre.By(0, 190).Sized(180, 54));
+        WidgetBuilder.Label(engine, "Caption", close.transform, WidgetPlacement.Centre.Sized(170, 46), "CLOSE", 22, bold: true);
         close.onClick.Add(handler.CloseTheSelective);
         screen.SetActive(false);
         screen.AddComponent(new SoundOnShow { cue = SoundCue.LevelUp });
@@ -58,7 +59,7 @@ public static class CardsLayout
 
     private static GameObject Card(Engine engine, Transform row, int position, SelectiveHandler handler)
     {
-        var card = HudBuilder.Image(engine, "Card" + position, row, HudBuilder.Panel, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
+        var card = WidgetBuilder.Image(engine, "Card" + position, row, WidgetPlacement.Centre.Sized(CardSize), HudBuilder.Panel);
         card.cornerRadius = 16;
         card.transform.localPosition = new Vector3(HomeX[position], 0, 0);
         card.gameObject.AddComponent<LocalXFollower>();
@@ -81,18 +82,18 @@ public static class CardsLayout
         root.Stretch();
         var at = root.transform;
         var iconSize = face.Bar ? new Vector2(70, 26) : new Vector2(64, 64);
-        var icon = HudBuilder.Image(engine, "Icon", at, face.Icon, Vector2.Zero, new Vector2(65, 60), iconSize);
+        var icon = WidgetBuilder.Image(engine, "Icon", at, WidgetPlacement.At(0, 0).By(65, 60).Sized(iconSize), face.Icon);
         icon.cornerRadius = iconSize.Y / 2;
         if (face.Bar)
         {
             // A switch is a bar with a knob at one end.
-            var knob = HudBuilder.Image(engine, "Knob", icon.transform, HudBuilder.Ink, new Vector2(1, 0.5f), new Vector2(-13, 0), new Vector2(20, 20));
+            var knob = WidgetBuilder.Image(engine, "Knob", icon.transform, WidgetPlacement.At(1, 0.5f).By(-13, 0).Sized(20, 20), HudBuilder.Ink);
             knob.cornerRadius = 10;
         }
         if (face.Symbol.Length > 0)
-            HudBuilder.Label(engine, "Symbol", icon.transform, face.Symbol, 20, new Vector2(0.5f, 0.5f), Vector2.Zero, iconSize, bold: true);
-        HudBuilder.Label(engine, "Name", at, face.Title, 16, Vector2.Zero, new Vector2(65, 114), new Vector2(124, 24), HudBuilder.Ink, bold: true);
-        HudBuilder.Label(engine, "Effect", at, face.Effect, 14, Vector2.Zero, new Vector2(65, 158), new Vector2(118, 58), Muted);
+            WidgetBuilder.Label(engine, "Symbol", icon.transform, WidgetPlacement.Centre.Sized(iconSize), face.Symbol, 20, bold: true);
+        WidgetBuilder.Label(engine, "Name", at, WidgetPlacement.At(0, 0).By(65, 114).Sized(124, 24), face.Title, 16, HudBuilder.Ink, bold: true);
+        WidgetBuilder.Label(engine, "Effect", at, WidgetPlacement.At(0, 0).By(65, 158).Sized(118, 58), face.Effect, 14, Muted);
         root.gameObject.SetActive(false);
         return root.gameObject;
     }
@@ -100,8 +101,8 @@ public static class CardsLayout
     private static Button TakeButton(Engine engine, Transform card, string name, string caption, Color color, float fontSize)
     {
         var button = engine.CreateObject(name, card).AddComponent(new Button { color = color, cornerRadius = 12 });
-        button.Place(Vector2.Zero, new Vector2(65, 220), new Vector2(116, 44));
-        HudBuilder.Label(engine, "Caption", button.transform, caption, fontSize, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 40), bold: true);
+        button.Place(WidgetPlacement.At(0, 0).By(65, 220).Sized(116, 44));
+        WidgetBuilder.Label(engine, "Caption", button.transform, WidgetPlacement.Centre.Sized(110, 40), caption, fontSize, bold: true);
         return button;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Spinworks.Platform;
+using Spinworks.Playfield;
 
 namespace Spinworks.Scenes;
 
@@ -16,14 +17,8 @@ public static class DemoScene
         var pivot = engine.CreateObject("Wheel");
         pivot.AddComponent(new Turner { degreesPerSecond = 45f });
 
-        var disc = engine.CreateObject("Disc", pivot.transform);
-        disc.transform.localScale = new Vector3(5, 0.3f, 5);
-        MeshRenderer.Add(disc, Shape.Cylinder, new Material("disc", Color.FromHex("#2F6FDE")));
-
-        var rod = engine.CreateObject("Rod", pivot.transform);
-        rod.transform.localPosition = new Vector3(2f, 1f, 0);
-        rod.transform.localScale = new Vector3(0.15f, 2f, 0.15f);
-        MeshRenderer.Add(rod, Shape.Box, new Material("rod", Color.FromHex("#F2C14E")));
+        MeshRenderer.AddChild(engine, "Disc", pivot.transform, LocalPose.At(0, 0, 0).Scaled(5, 0.3f, 5), Shape.Cylinder, new Material("disc", Color.FromHex("#2F6FDE")));
+        MeshRenderer.AddChild(engine, "Rod", pivot.transform, LocalPose.At(2f, 1f, 0).Scaled(0.15f, 2f, 0.15f), Shape.Box, new Material("rod", Color.FromHex("#F2C14E")));
 
         var ball = engine.CreateObject("Ball");
         ball.transform.position = new Vector3(0, 1.2f, 0);
@@ -36,11 +31,11 @@ public static class DemoScene
 
         var title = engine.CreateObject("Title", hud.transform);
         var titleLabel = title.AddComponent(new Label { text = "Spinworks", fontSize = 40, bold = true });
-        titleLabel.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(480, 60));
+        titleLabel.Place(WidgetPlacement.At(0.5f, 0).By(0, 60).Sized(480, 60));
 
         var counter = engine.CreateObject("CountButton", hud.transform);
         var button = counter.AddComponent(new Button());
-        button.Place(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(260, 80));
+        button.Place(WidgetPlacement.At(0.5f, 1).By(0, -120).Sized(260, 80));
         var text = engine.CreateObject("Label", counter.transform).AddComponent(new Label { text = "Clicks: 0", fontSize = 30 });
         text.Stretch();
         int clicks = 0;

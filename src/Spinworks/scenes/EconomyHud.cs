@@ -32,33 +32,33 @@ public static class EconomyHud
     {
         var top = Vector2.UnitX * 0.5f;
         // The money, and under it what comes in per second.
-        var moneyPanel = HudBuilder.Image(engine, "MoneyPanel", hud, new Color(0, 0, 0, 0.35f), top, new Vector2(0, 44), new Vector2(260, 76));
+        var moneyPanel = WidgetBuilder.Image(engine, "MoneyPanel", hud, WidgetPlacement.At(top).By(0, 44).Sized(260, 76), new Color(0, 0, 0, 0.35f));
         moneyPanel.cornerRadius = 30;
-        var moneyText = HudBuilder.Label(engine, "MoneyText", moneyPanel.transform, "0", 34, new Vector2(0.5f, 0.5f), new Vector2(0, -9), new Vector2(240, 44), bold: true);
+        var moneyText = WidgetBuilder.Label(engine, "MoneyText", moneyPanel.transform, WidgetPlacement.Centre.By(0, -9).Sized(240, 44), "0", 34, bold: true);
         moneyText.suffix = CurrencyStyle.Sign;
-        var rateText = HudBuilder.Label(engine, "IncomeText", moneyPanel.transform, "", 16, new Vector2(0.5f, 0.5f), new Vector2(0, 24), new Vector2(240, 20), bold: true);
+        var rateText = WidgetBuilder.Label(engine, "IncomeText", moneyPanel.transform, WidgetPlacement.Centre.By(0, 24).Sized(240, 20), "", 16, bold: true);
         rateText.suffix = CurrencyStyle.Sign + "/s";
         engine.CreateObject("IncomeMeter").AddComponent(new IncomeMeter { rateText = rateText });
 
-        var tapBack = HudBuilder.Image(engine, "TapBarBack", hud, new Color(0, 0, 0, 0.45f), top, new Vector2(0, 98), new Vector2(300, 22));
+        var tapBack = WidgetBuilder.Image(engine, "TapBarBack", hud, WidgetPlacement.At(top).By(0, 98).Sized(300, 22), new Color(0, 0, 0, 0.45f));
         tapBack.cornerRadius = 11;
         var tapBar = engine.CreateObject("TapBar", tapBack.transform).AddComponent(new Image
         {
             color = Color.FromHex("#A85D00"), filled = true, fillAmount = 0f, cornerRadius = 11,
         });
         tapBar.Stretch(2, 2, 2, 2);
-        HudBuilder.Label(engine, "TapHint", tapBack.transform, "TAP TO SPEED UP", 14, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 22), bold: true);
+        WidgetBuilder.Label(engine, "TapHint", tapBack.transform, WidgetPlacement.Centre.Sized(300, 22), "TAP TO SPEED UP", 14, bold: true);
 
         var size = BuyButtonSize;
         float y = BuyButtonY;
         var bottom = new Vector2(0.5f, 1);
         var upgrades = BottomRow(engine, UpgradeHolderName, hud);
         var merges = BottomRow(engine, MergesHolderName, hud);
-        var spinner = HudBuilder.PriceButton(engine, "AddSpinnerButton", upgrades, "SPINNER", Color.FromHex("#1F6FA8"), bottom, new Vector2(-212, y), size);
-        var ball = HudBuilder.PriceButton(engine, "AddBallButton", upgrades, "BALL", Color.FromHex("#1E7A44"), bottom, new Vector2(-106, y), size);
-        var merge = HudBuilder.PriceButton(engine, "MergeButton", merges, "MERGE", Color.FromHex("#7B3FB5"), bottom, new Vector2(0, y), size);
-        var wheel = HudBuilder.PriceButton(engine, "AddWheelButton", upgrades, "WHEEL", Color.FromHex("#B3541E"), bottom, new Vector2(106, y), size);
-        var offline = HudBuilder.PriceButton(engine, "OfflineIncomeButton", upgrades, "INCOME", Color.FromHex("#B83A3A"), bottom, new Vector2(212, y), size);
+        var spinner = HudBuilder.PriceButton(engine, "AddSpinnerButton", upgrades, WidgetPlacement.At(bottom).By(-212, y).Sized(size), "SPINNER", Color.FromHex("#1F6FA8"));
+        var ball = HudBuilder.PriceButton(engine, "AddBallButton", upgrades, WidgetPlacement.At(bottom).By(-106, y).Sized(size), "BALL", Color.FromHex("#1E7A44"));
+        var merge = HudBuilder.PriceButton(engine, "MergeButton", merges, WidgetPlacement.At(bottom).By(0, y).Sized(size), "MERGE", Color.FromHex("#7B3FB5"));
+        var wheel = HudBuilder.PriceButton(engine, "AddWheelButton", upgrades, WidgetPlacement.At(bottom).By(106, y).Sized(size), "WHEEL", Color.FromHex("#B3541E"));
+        var offline = HudBuilder.PriceButton(engine, "OfflineIncomeButton", upgrades, WidgetPlacement.At(bottom).By(212, y).Sized(size), "INCOME", Color.FromHex("#B83A3A"));
 
         Limit(engine, spinner, "FULL", () => WheelManager.Instance is { } field && !field.canSpinnerPurchased());
         Limit(engine, wheel, "MAX", () => Settings.GetInt(Keys.WheelNo) >= LastWheelIndex);
@@ -79,7 +79,7 @@ public static class EconomyHud
     private static void Limit(Engine engine, Button button, string word, Func<bool> isReached)
     {
         var price = button.transform.Children.Select(c => c.gameObject.GetComponent<Label>()).First(l => l?.name == "Price")!;
-        var limit = HudBuilder.Label(engine, "Limit", button.transform, word, price.fontSize, price.anchorMin, price.anchoredPosition, price.sizeDelta, bold: true);
+        var limit = WidgetBuilder.Label(engine, "Limit", button.transform, WidgetPlacement.At(price.anchorMin).By(price.anchoredPosition).Sized(price.sizeDelta), word, price.fontSize, bold: true);
         limit.gameObject.SetActive(false);
         button.gameObject.AddComponent(new LimitCaption { price = price, limit = limit, isReached = isReached });
     }

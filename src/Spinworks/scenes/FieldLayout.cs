@@ -21,10 +21,7 @@ public static class FieldLayout
     public static WheelManager Build(Engine engine, FieldLooks looks)
     {
         var root = engine.CreateObject("Field");
-        var floor = engine.CreateObject("Floor", root.transform);
-        floor.transform.localPosition = new Vector3(0.9f, -0.12f, 6.6f);
-        floor.transform.localScale = new Vector3(12f, 0.1f, 25f);
-        MeshRenderer.Add(floor, Shape.Box, looks.Floor);
+        MeshRenderer.AddChild(engine, "Floor", root.transform, LocalPose.At(0.9f, -0.12f, 6.6f).Scaled(12f, 0.1f, 25f), Shape.Box, looks.Floor);
 
         var firstPipe = Pipe(engine, root.transform, "FirstPipe", FieldGeometry.FirstPipe, looks);
         var wheels = new List<Transform>();
@@ -89,20 +86,11 @@ public static class FieldLayout
         // Child 0 is the parent of the wheel's spinners, and the holder's name tells their wheel.
         engine.CreateObject("Spinners", wheel.transform);
 
-        var disc = engine.CreateObject("Disc", wheel.transform);
-        disc.transform.localPosition = new Vector3(0, 0.15f, 0);
-        disc.transform.localScale = new Vector3(2 * FieldGeometry.WheelRadius - 0.2f, 0.1f, 2 * FieldGeometry.WheelRadius - 0.2f);
-        MeshRenderer.Add(disc, Shape.Cylinder, looks.Wheel);
-        var hub = engine.CreateObject("Hub", wheel.transform);
-        hub.transform.localPosition = new Vector3(0, 0.35f, 0);
-        hub.transform.localScale = new Vector3(0.55f, 0.5f, 0.55f);
-        MeshRenderer.Add(hub, Shape.Cylinder, looks.Hub);
-        var gem = engine.CreateObject("HubGem", wheel.transform);
-        gem.transform.localPosition = new Vector3(0, 0.95f, 0);
-        gem.transform.localEulerAngles = new Vector3(20, 35 + 40 * w, 10);
-        gem.transform.localScale = Vector3.One * 0.32f;
-        MeshRenderer.Add(gem, Shape.Box, looks.HubGem);
-        gem.AddComponent(new InputRotator { rotDir = new Vector3(0.3f, 1f, 0.2f), speed = 8f });
+        float disc = 2 * FieldGeometry.WheelRadius - 0.2f;
+        MeshRenderer.AddChild(engine, "Disc", wheel.transform, LocalPose.At(0, 0.15f, 0).Scaled(disc, 0.1f, disc), Shape.Cylinder, looks.Wheel);
+        MeshRenderer.AddChild(engine, "Hub", wheel.transform, LocalPose.At(0, 0.35f, 0).Scaled(0.55f, 0.5f, 0.55f), Shape.Cylinder, looks.Hub);
+        var gem = MeshRenderer.AddChild(engine, "HubGem", wheel.transform, LocalPose.At(0, 0.95f, 0).Turned(20, 35 + 40 * w, 10).Scaled(0.32f), Shape.Box, looks.HubGem);
+        gem.gameObject.AddComponent(new InputRotator { rotDir = new Vector3(0.3f, 1f, 0.2f), speed = 8f });
 
         var factor = engine.CreateObject("Factor", wheel.transform);
         factor.transform.localPosition = new Vector3(0, 1.7f, 0);
@@ -120,10 +108,7 @@ public static class FieldLayout
         var go = engine.CreateObject("Switch" + k, wheel);
         go.tag = SpinnerManager.SwitchTag;
         go.transform.position = FieldGeometry.OnWheel(w, FieldGeometry.SwitchAngles[k], FieldGeometry.SwitchHeight);
-        var bell = engine.CreateObject("Bell", go.transform);
-        bell.transform.localPosition = new Vector3(0, 0.12f, 0);
-        bell.transform.localScale = new Vector3(0.42f, 0.08f, 0.42f);
-        MeshRenderer.Add(bell, Shape.Cylinder, looks.Switch);
+        MeshRenderer.AddChild(engine, "Bell", go.transform, LocalPose.At(0, 0.12f, 0).Scaled(0.42f, 0.08f, 0.42f), Shape.Cylinder, looks.Switch);
         var amount = engine.CreateObject("Amount", go.transform);
         amount.transform.localPosition = new Vector3(0, 0.5f, 0);
         amount.AddComponent(new Label3D { fontSize = 16f, color = Color.White });
@@ -156,10 +141,7 @@ public static class FieldLayout
         var go = engine.CreateObject("BallGetter", owner);
         go.tag = SpinnerManager.BallGetterTag;
         go.transform.position = FieldGeometry.Getter(wheelNo);
-        var cradle = engine.CreateObject("Cradle", go.transform);
-        cradle.transform.localPosition = new Vector3(0, -0.26f, 0);
-        cradle.transform.localScale = new Vector3(0.64f, 0.08f, 0.64f);
-        MeshRenderer.Add(cradle, Shape.Cylinder, looks.Getter);
+        MeshRenderer.AddChild(engine, "Cradle", go.transform, LocalPose.At(0, -0.26f, 0).Scaled(0.64f, 0.08f, 0.64f), Shape.Cylinder, looks.Getter);
         var catcher = engine.CreateObject("Catcher", go.transform).AddComponent<Animator>();
         var flipper = engine.CreateObject("Flipper", go.transform).AddComponent<Animator>();
         go.AddComponent(new BallDummyHolder { wheelNo = wheelNo, levelNo = levelNo, catcherAnim = catcher, flipAnim = flipper });

@@ -9,7 +9,7 @@ public static class GameBoot
 {
     public const string RemoteConfigFileName = "remote-config.json";
 
-    public static GameHost Start(GameOptions options, int firstScene = SceneCatalog.Splash)
+    public static GameHost Start(GameOptions options, int firstScene = GameScenes.Splash)
     {
         var engine = CreateEngine(options);
         engine.Store.Backup("start", TimeSpan.FromHours(1));
@@ -45,7 +45,7 @@ public static class GameBoot
         if (options.DataDir is not { } dir)
             return new Engine(new EngineOptions
             {
-                Scenes = SceneCatalog.Build(), PassiveKeys = PassiveKeys.All, Seed = options.Seed, Log = new LogSink(null, options.EchoLogToConsole),
+                Scenes = GameScenes.Build(), PassiveKeys = PassiveKeys.All, Seed = options.Seed, Log = new LogSink(null, options.EchoLogToConsole),
                 WallClock = options.WallClock, DeveloperKeys = options.DeveloperKeys,
             });
 
@@ -62,7 +62,7 @@ public static class GameBoot
                 Store = store,
                 Records = new JsonlRecordSink(Path.Combine(dir, "records.jsonl"), line => log.Write("warning", line)),
                 Log = log,
-                Scenes = SceneCatalog.Build(),
+                Scenes = GameScenes.Build(),
                 PassiveKeys = PassiveKeys.All,
                 Seed = options.Seed,
                 WallClock = options.WallClock,

@@ -6,7 +6,7 @@ using Spinworks.Platform;
 namespace Spinworks.Scenes;
 
 /// <summary>
-/// The desktop's own screens over the game: the Escape menu with its settings page, the key list, and the keys that
+/// The desktop's own screens over the game: the Escape menu with its settings and backups pages, the key list, and the keys that
 /// open them. Each is a root of its own, hidden until asked for.
 /// </summary>
 public static class GameMenuLayout
@@ -30,13 +30,15 @@ public static class GameMenuLayout
     private static GameMenu BuildMenu(Engine engine)
     {
         var root = Root(engine, MenuName, MenuSortingOrder);
-        var (main, panel) = TuningWidgets.Menu(engine, "MainPanel", root.transform, "Menu", 300);
+        var (main, panel) = TuningWidgets.Menu(engine, "MainPanel", root.transform, "Menu", 360);
         var settings = BuildSettings(engine, root.transform);
-        var menu = root.AddComponent(new GameMenu { mainPanel = main, settings = settings });
+        var backups = BackupsLayout.Build(engine, root.transform);
+        var menu = root.AddComponent(new GameMenu { mainPanel = main, settings = settings, backups = backups });
         TuningWidgets.Button(engine, "ResumeButton", panel, "Resume", 0, 70, 300, TuningWidgets.Primary, menu.Resume);
         TuningWidgets.Button(engine, "SettingsButton", panel, "Settings", 0, 130, 300, TuningWidgets.Neutral, menu.OpenSettings);
-        TuningWidgets.Button(engine, "QuitButton", panel, "Quit", 0, 190, 300, TuningWidgets.Danger, menu.Quit);
-        TuningWidgets.Text(engine, "Note", panel, "The spinners keep earning while this is open.", 0, 248, 15, color: new Color(0.7f, 0.74f, 0.8f));
+        TuningWidgets.Button(engine, "BackupsButton", panel, "Backups", 0, 190, 300, TuningWidgets.Neutral, menu.OpenBackups);
+        TuningWidgets.Button(engine, "QuitButton", panel, "Quit", 0, 250, 300, TuningWidgets.Danger, menu.Quit);
+        TuningWidgets.Text(engine, "Note", panel, "The spinners keep earning while this is open.", 0, 308, 15, color: new Color(0.7f, 0.74f, 0.8f));
         root.SetActive(false);
         return menu;
     }

@@ -15,35 +15,34 @@ public static class NextLevelDialogLayout
     /// <summary>Build it after the rest of the HUD, so it draws above it.</summary>
     public static NextLevelDialog Build(Engine engine, Transform hud, NextLevelButton nextLevel)
     {
-        var root = HudBuilder.Image(engine, "NextLevelDialog", hud, Dim, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var root = WidgetBuilder.Image(engine, "NextLevelDialog", hud, WidgetPlacement.Centre, Dim);
         root.Stretch();
         root.cornerRadius = 0;
         root.raycastTarget = true;
         root.gameObject.AddComponent<Modal>();
 
-        var panel = HudBuilder.Image(engine, "Panel", root.transform, HudBuilder.Panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440, 470));
+        var panel = WidgetBuilder.Image(engine, "Panel", root.transform, WidgetPlacement.Centre.Sized(440, 470), HudBuilder.Panel);
         panel.cornerRadius = 26;
         var p = panel.transform;
         var top = new Vector2(0.5f, 0);
-        HudBuilder.Label(engine, "Title", p, "START STAGE 2?", 32, top, new Vector2(0, 46), new Vector2(400, 44), Title, bold: true);
-        HudBuilder.Label(engine, "Better", p, "Dearer prices, and every ball pays more", 18, top, new Vector2(0, 86), new Vector2(400, 26), Muted);
+        WidgetBuilder.Label(engine, "Title", p, WidgetPlacement.At(top).By(0, 46).Sized(400, 44), "START STAGE 2?", 32, Title, bold: true);
+        WidgetBuilder.Label(engine, "Better", p, WidgetPlacement.At(top).By(0, 86).Sized(400, 26), "Dearer prices, and every ball pays more", 18, Muted);
 
-        HudBuilder.Label(engine, "ResetsTitle", p, "RESETS", 18, top, new Vector2(0, 128), new Vector2(400, 26), Reset, bold: true);
-        var money = HudBuilder.Label(engine, "Money", p, "", 26, top, new Vector2(0, 162), new Vector2(400, 34), HudBuilder.Ink, bold: true);
+        WidgetBuilder.Label(engine, "ResetsTitle", p, WidgetPlacement.At(top).By(0, 128).Sized(400, 26), "RESETS", 18, Reset, bold: true);
+        var money = WidgetBuilder.Label(engine, "Money", p, WidgetPlacement.At(top).By(0, 162).Sized(400, 34), "", 26, HudBuilder.Ink, bold: true);
         // The green sign of the HUD is too light on this panel; the dark one reads.
         money.suffix = "$ of money, all of it";
-        HudBuilder.Label(engine, "Resets", p, "every spinner, ball, wheel and purchase;\nskills, switches and experience level", 18, top,
-            new Vector2(0, 210), new Vector2(400, 50), HudBuilder.Ink);
+        WidgetBuilder.Label(engine, "Resets", p, WidgetPlacement.At(top).By(0, 210).Sized(400, 50), "every spinner, ball, wheel and purchase;\nskills, switches and experience level", 18, HudBuilder.Ink);
 
-        HudBuilder.Label(engine, "KeepsTitle", p, "KEEPS", 18, top, new Vector2(0, 258), new Vector2(400, 26), Title, bold: true);
-        HudBuilder.Label(engine, "Keeps", p, "your records, play time and settings", 18, top, new Vector2(0, 286), new Vector2(400, 26), HudBuilder.Ink);
+        WidgetBuilder.Label(engine, "KeepsTitle", p, WidgetPlacement.At(top).By(0, 258).Sized(400, 26), "KEEPS", 18, Title, bold: true);
+        WidgetBuilder.Label(engine, "Keeps", p, WidgetPlacement.At(top).By(0, 286).Sized(400, 26), "your records, play time and settings", 18, HudBuilder.Ink);
 
         var confirm = engine.CreateObject("ConfirmButton", p).AddComponent(new Button { color = Color.FromHex("#1E7A44"), cornerRadius = 28 });
-        confirm.Place(top, new Vector2(0, 352), new Vector2(300, 60));
-        HudBuilder.Label(engine, "Caption", confirm.transform, "START STAGE 2", 24, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(290, 50), bold: true);
+        confirm.Place(WidgetPlacement.At(top).By(0, 352).Sized(300, 60));
+        WidgetBuilder.Label(engine, "Caption", confirm.transform, WidgetPlacement.Centre.Sized(290, 50), "START STAGE 2", 24, bold: true);
         var cancel = engine.CreateObject("CancelButton", p).AddComponent(new Button { color = Color.Clear, disabledColor = Color.Clear, cornerRadius = 18 });
-        cancel.Place(top, new Vector2(0, 420), new Vector2(200, 40));
-        HudBuilder.Label(engine, "Caption", cancel.transform, "Not yet", 20, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 36), Muted);
+        cancel.Place(WidgetPlacement.At(top).By(0, 420).Sized(200, 40));
+        WidgetBuilder.Label(engine, "Caption", cancel.transform, WidgetPlacement.Centre.Sized(190, 36), "Not yet", 20, Muted);
 
         var component = new NextLevelDialog { dialog = root.gameObject, moneyText = money, nextLevel = nextLevel };
         confirm.onClick.Add(component.Confirm);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Spinworks.Boosts;
 using Spinworks.Platform;
 
@@ -20,78 +19,78 @@ public static class OfferWidgets
     public static (GameObject PopUp, Button Watch, Button Close) PopUp(Engine engine, string name, Transform hud,
         string title, string icon, Color accent, string gives)
     {
-        var root = HudBuilder.Image(engine, name, hud, Dim, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var root = WidgetBuilder.Image(engine, name, hud, WidgetPlacement.Centre, Dim);
         root.Stretch();
         root.cornerRadius = 0;
         root.raycastTarget = true;
         root.gameObject.AddComponent<Modal>();
 
-        var panel = HudBuilder.Image(engine, "Panel", root.transform, HudBuilder.Panel, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(420, 400));
+        var panel = WidgetBuilder.Image(engine, "Panel", root.transform, WidgetPlacement.Centre.By(0, -10).Sized(420, 400), HudBuilder.Panel);
         panel.cornerRadius = 26;
-        var banner = HudBuilder.Image(engine, "TitleBack", panel.transform, accent, new Vector2(0.5f, 0), new Vector2(0, 38), new Vector2(420, 76));
+        var banner = WidgetBuilder.Image(engine, "TitleBack", panel.transform, WidgetPlacement.At(0.5f, 0).By(0, 38).Sized(420, 76), accent);
         banner.cornerRadius = 26;
-        HudBuilder.Label(engine, "Title", banner.transform, title, 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 60), bold: true);
-        var badge = HudBuilder.Image(engine, "IconBack", panel.transform, accent, new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(96, 96));
+        WidgetBuilder.Label(engine, "Title", banner.transform, WidgetPlacement.Centre.Sized(400, 60), title, 32, bold: true);
+        var badge = WidgetBuilder.Image(engine, "IconBack", panel.transform, WidgetPlacement.At(0.5f, 0).By(0, 140).Sized(96, 96), accent);
         badge.cornerRadius = 48;
-        HudBuilder.Label(engine, "Icon", badge.transform, icon, 44, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96), bold: true);
-        HudBuilder.Label(engine, "Gives", panel.transform, gives, 22, new Vector2(0.5f, 0), new Vector2(0, 222), new Vector2(380, 56), HudBuilder.Ink, bold: true);
+        WidgetBuilder.Label(engine, "Icon", badge.transform, WidgetPlacement.Centre.Sized(96, 96), icon, 44, bold: true);
+        WidgetBuilder.Label(engine, "Gives", panel.transform, WidgetPlacement.At(0.5f, 0).By(0, 222).Sized(380, 56), gives, 22, HudBuilder.Ink, bold: true);
 
         var watch = engine.CreateObject("WatchButton", panel.transform).AddComponent(new Button { color = Watch, cornerRadius = 28 });
-        watch.Place(new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(300, 60));
-        HudBuilder.Label(engine, "Caption", watch.transform, "▶  WATCH VIDEO", 24, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(290, 50), bold: true);
+        watch.Place(WidgetPlacement.At(0.5f, 0).By(0, 300).Sized(300, 60));
+        WidgetBuilder.Label(engine, "Caption", watch.transform, WidgetPlacement.Centre.Sized(290, 50), "▶  WATCH VIDEO", 24, bold: true);
 
         var close = engine.CreateObject("CloseButton", panel.transform).AddComponent(new Button { color = Color.Clear, disabledColor = Color.Clear, cornerRadius = 18 });
-        close.Place(new Vector2(0.5f, 0), new Vector2(0, 362), new Vector2(200, 40));
-        HudBuilder.Label(engine, "Caption", close.transform, "No thanks", 20, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 36), Color.FromHex("#5F6675"));
+        close.Place(WidgetPlacement.At(0.5f, 0).By(0, 362).Sized(200, 40));
+        WidgetBuilder.Label(engine, "Caption", close.transform, WidgetPlacement.Centre.Sized(190, 36), "No thanks", 20, Color.FromHex("#5F6675"));
 
         root.gameObject.SetActive(false);
         root.gameObject.AddComponent(new SoundOnShow { cue = SoundCue.Offer });
         return (root.gameObject, watch, close);
     }
 
-    /// <summary>A square side button: an icon over a short caption.</summary>
-    public static Button SideButton(Engine engine, string name, Transform parent, Vector2 anchor, Vector2 centre, string icon, string caption, Color accent)
+    /// <summary>A square side button, centred where <paramref name="at"/> says (its size is its own): an icon over a short caption.</summary>
+    public static Button SideButton(Engine engine, string name, Transform parent, WidgetPlacement at, string icon, string caption, Color accent)
     {
         var button = engine.CreateObject(name, parent).AddComponent(new Button { color = SideBack, disabledColor = SideOff, cornerRadius = 18 });
-        button.Place(anchor, centre, new Vector2(92, 92));
-        var badge = HudBuilder.Image(engine, "IconBack", button.transform, accent, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(50, 50));
+        button.Place(at.Sized(92, 92));
+        var badge = WidgetBuilder.Image(engine, "IconBack", button.transform, WidgetPlacement.At(0.5f, 0.36f).Sized(50, 50), accent);
         badge.cornerRadius = 25;
-        HudBuilder.Label(engine, "Icon", badge.transform, icon, 26, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50), bold: true);
-        HudBuilder.Label(engine, "Caption", button.transform, caption, 14, new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(88, 20), bold: true);
+        WidgetBuilder.Label(engine, "Icon", badge.transform, WidgetPlacement.Centre.Sized(50, 50), icon, 26, bold: true);
+        WidgetBuilder.Label(engine, "Caption", button.transform, WidgetPlacement.At(0.5f, 0.84f).Sized(88, 20), caption, 14, bold: true);
         button.gameObject.SetActive(false);
         return button;
     }
 
     /// <summary>A side button whose advert unlocks a reward: play icon, darkening and timer for its countdown.</summary>
-    public static Button RewardedSideButton(Engine engine, string name, Transform parent, Vector2 anchor, Vector2 centre, string icon, string caption,
+    public static Button RewardedSideButton(Engine engine, string name, Transform parent, WidgetPlacement at, string icon, string caption,
         Color accent, bool isSpeedUp)
     {
-        var button = SideButton(engine, name, parent, anchor, centre, icon, caption, accent);
+        var button = SideButton(engine, name, parent, at, icon, caption, accent);
         var t = button.transform;
-        var play = PlayIcon(engine, t, new Vector2(1, 0), new Vector2(-12, 12));
-        var darken = HudBuilder.Image(engine, "Darken", t, Darken, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var play = PlayIcon(engine, t, WidgetPlacement.At(1, 0).By(-12, 12));
+        var darken = WidgetBuilder.Image(engine, "Darken", t, WidgetPlacement.Centre, Darken);
         darken.Stretch();
         darken.cornerRadius = 18;
         darken.gameObject.SetActive(false);
-        var timer = HudBuilder.Label(engine, "Timer", t, "", 26, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(88, 40), Color.White, bold: true);
+        var timer = WidgetBuilder.Label(engine, "Timer", t, WidgetPlacement.Centre.Sized(88, 40), "", 26, Color.White, bold: true);
         button.gameObject.AddComponent(new RewardedButtonHandler { timerText = timer, darkenImage = darken.gameObject, playButton = play, isSpeedUp = isSpeedUp });
         return button;
     }
 
     /// <summary>A small "free with a video" button.</summary>
-    public static Button AdvertButton(Engine engine, string name, Transform parent, Vector2 anchor, Vector2 centre)
+    public static Button AdvertButton(Engine engine, string name, Transform parent, WidgetPlacement at)
     {
         var button = engine.CreateObject(name, parent).AddComponent(new Button { color = Watch, cornerRadius = 17 });
-        button.Place(anchor, centre, new Vector2(96, 34));
-        HudBuilder.Label(engine, "Caption", button.transform, "▶ FREE", 17, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(92, 30), bold: true);
+        button.Place(at.Sized(96, 34));
+        WidgetBuilder.Label(engine, "Caption", button.transform, WidgetPlacement.Centre.Sized(92, 30), "▶ FREE", 17, bold: true);
         return button;
     }
 
-    private static GameObject PlayIcon(Engine engine, Transform parent, Vector2 anchor, Vector2 centre)
+    private static GameObject PlayIcon(Engine engine, Transform parent, WidgetPlacement at)
     {
-        var back = HudBuilder.Image(engine, "Play", parent, Watch, anchor, centre, new Vector2(28, 28));
+        var back = WidgetBuilder.Image(engine, "Play", parent, at.Sized(28, 28), Watch);
         back.cornerRadius = 14;
-        HudBuilder.Label(engine, "Icon", back.transform, "▶", 14, new Vector2(0.55f, 0.5f), Vector2.Zero, new Vector2(28, 28), bold: true);
+        WidgetBuilder.Label(engine, "Icon", back.transform, WidgetPlacement.At(0.55f, 0.5f).Sized(28, 28), "▶", 14, bold: true);
         return back.gameObject;
     }
 }

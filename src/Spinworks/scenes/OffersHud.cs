@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
 
@@ -68,9 +67,9 @@ public static class OffersHud
         var row = EconomyHud.BottomRow(engine, "AdButtons", hud);
         var bottom = new Vector2(0.5f, 1);
         float y = EconomyHud.BuyButtonY - EconomyHud.BuyButtonSize.Y / 2 - 20;
-        var spinner = OfferWidgets.AdvertButton(engine, "AdSpinnerButton", row, bottom, new Vector2(-212, y));
-        var ball = OfferWidgets.AdvertButton(engine, "AdBallButton", row, bottom, new Vector2(-106, y));
-        var merge = OfferWidgets.AdvertButton(engine, "AdMergeButton", row, bottom, new Vector2(0, y));
+        var spinner = OfferWidgets.AdvertButton(engine, "AdSpinnerButton", row, WidgetPlacement.At(bottom).By(-212, y));
+        var ball = OfferWidgets.AdvertButton(engine, "AdBallButton", row, WidgetPlacement.At(bottom).By(-106, y));
+        var merge = OfferWidgets.AdvertButton(engine, "AdMergeButton", row, WidgetPlacement.At(bottom).By(0, y));
         foreach (var free in (Button[])[spinner, ball, merge])
             BuyTooltips.Add(free.gameObject, "Watch a video: this purchase for free");
         spinner.onClick.Add(handler.TriggerSpinnerRewarded);
@@ -82,11 +81,11 @@ public static class OffersHud
     // A side button asks for the advert with the button flag set.
     private static void BuildSideButtons(Engine engine, Transform hud, UIHandler handler)
     {
-        var speedUp = OfferWidgets.RewardedSideButton(engine, "SpeedUpButton", hud, Left, new Vector2(56, 205), "⚡", "SPEED UP", Speed, isSpeedUp: true);
-        var income = OfferWidgets.RewardedSideButton(engine, "IncomeButton", hud, Left, new Vector2(56, 305), "$", "INCOME x2", Income, isSpeedUp: false);
-        var special = OfferWidgets.RewardedSideButton(engine, "SpecialButton", hud, Left, new Vector2(56, 405), "★", "SPECIAL", Special, isSpeedUp: false);
-        var spinner = OfferWidgets.SideButton(engine, "SpinnerButton", hud, Right, new Vector2(-56, 430), "+1", "SPINNER", Extra);
-        var spinnerTwo = OfferWidgets.SideButton(engine, "SpinnerButtonTwo", hud, Right, new Vector2(-56, 530), "+1", "SPINNER", Extra);
+        var speedUp = OfferWidgets.RewardedSideButton(engine, "SpeedUpButton", hud, WidgetPlacement.At(Left).By(56, 205), "⚡", "SPEED UP", Speed, isSpeedUp: true);
+        var income = OfferWidgets.RewardedSideButton(engine, "IncomeButton", hud, WidgetPlacement.At(Left).By(56, 305), "$", "INCOME x2", Income, isSpeedUp: false);
+        var special = OfferWidgets.RewardedSideButton(engine, "SpecialButton", hud, WidgetPlacement.At(Left).By(56, 405), "★", "SPECIAL", Special, isSpeedUp: false);
+        var spinner = OfferWidgets.SideButton(engine, "SpinnerButton", hud, WidgetPlacement.At(Right).By(-56, 430), "+1", "SPINNER", Extra);
+        var spinnerTwo = OfferWidgets.SideButton(engine, "SpinnerButtonTwo", hud, WidgetPlacement.At(Right).By(-56, 530), "+1", "SPINNER", Extra);
         Play(spinner);
         Play(spinnerTwo);
         LevelCaption(spinner, 0);
@@ -120,7 +119,7 @@ public static class OffersHud
             levelOffset = offset,
         });
 
-        void Play(Button b) => HudBuilder.Label(engine, "Play", b.transform, "▶", 14, new Vector2(1, 0), new Vector2(-14, 14), new Vector2(24, 24), OfferWidgets.WatchInk, bold: true);
+        void Play(Button b) => WidgetBuilder.Label(engine, "Play", b.transform, WidgetPlacement.At(1, 0).By(-14, 14).Sized(24, 24), "▶", 14, OfferWidgets.WatchInk, bold: true);
     }
 
     // A pop-up asks for the advert with the button flag clear. Speed-up and income first step aside to their side

@@ -13,9 +13,9 @@ public static class PublisherHud
     {
         var button = engine.CreateObject(ButtonName, hud).AddComponent(new Button { color = new Color(0, 0, 0, 0.35f) });
         // Clear of the level badge above, the experience bar below and the hidden tuning control in the corner.
-        button.Place(Vector2.Zero, new Vector2(30, 95), new Vector2(34, 34));
+        button.Place(WidgetPlacement.At(0, 0).By(30, 95).Sized(34, 34));
         button.cornerRadius = 17;
-        HudBuilder.Label(engine, "Icon", button.transform, "⚙", 22, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34, 34));
+        WidgetBuilder.Label(engine, "Icon", button.transform, WidgetPlacement.Centre.Sized(34, 34), "⚙", 22);
         var settings = button.gameObject.AddComponent<PindralSettingsButton>();
         button.onClick.Add(settings.ActivateButton);
         return settings;

@@ -19,16 +19,16 @@ public static class SpecialShopLayout
     public static SpecialSpinnerHandler Build(Engine engine, Transform hud)
     {
         var shop = engine.CreateObject("SpecialShopButton", hud).AddComponent(new Button { color = Color.FromHex("#6C3483"), cornerRadius = 18 });
-        shop.Place(new Vector2(0, 1), new Vector2(66, -258), Size);
+        shop.Place(WidgetPlacement.At(0, 1).By(66, -258).Sized(Size));
         var t = shop.transform;
-        HudBuilder.Label(engine, "Caption", t, "SPECIAL\nSPINNER", 14, Vector2.Zero, new Vector2(55, 26), new Vector2(104, 40), bold: true);
-        var costText = HudBuilder.Label(engine, "CostText", t, "", 22, Vector2.Zero, new Vector2(55, 62), new Vector2(104, 30), Color.FromHex("#FFD76A"), bold: true);
-        var timeText = HudBuilder.Label(engine, "TimeText", t, "", 22, Vector2.Zero, new Vector2(55, 62), new Vector2(104, 30), bold: true);
+        WidgetBuilder.Label(engine, "Caption", t, WidgetPlacement.At(0, 0).By(55, 26).Sized(104, 40), "SPECIAL\nSPINNER", 14, bold: true);
+        var costText = WidgetBuilder.Label(engine, "CostText", t, WidgetPlacement.At(0, 0).By(55, 62).Sized(104, 30), "", 22, Color.FromHex("#FFD76A"), bold: true);
+        var timeText = WidgetBuilder.Label(engine, "TimeText", t, WidgetPlacement.At(0, 0).By(55, 62).Sized(104, 30), "", 22, bold: true);
 
         // The video badge of the advert route.
-        var video = HudBuilder.Image(engine, "VideoButton", t, Color.White, Vector2.Zero, new Vector2(55, 93), new Vector2(52, 20));
+        var video = WidgetBuilder.Image(engine, "VideoButton", t, WidgetPlacement.At(0, 0).By(55, 93).Sized(52, 20), Color.White);
         video.cornerRadius = 5;
-        HudBuilder.Label(engine, "Caption", video.transform, "VIDEO", 13, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 20), Color.FromHex("#6C3483"), bold: true);
+        WidgetBuilder.Label(engine, "Caption", video.transform, WidgetPlacement.Centre.Sized(52, 20), "VIDEO", 13, Color.FromHex("#6C3483"), bold: true);
 
         var ad = engine.CreateObject("AdButton", t).AddComponent(new Button { color = Color.Clear, disabledColor = Color.Clear, cornerRadius = 18 });
         ad.Stretch();

@@ -25,20 +25,14 @@ public static class SpinnerTemplates
     {
         var root = engine.CreateObject(special ? "SpecialSpinner" : "Spinner");
 
-        var arm = engine.CreateObject("Arm", root.transform);
-        arm.transform.localPosition = new Vector3(0, R / 2, 0);
-        arm.transform.localScale = new Vector3(0.12f, R, 0.12f);
-        MeshRenderer.Add(arm, Shape.Box, looks.SpinnerBase);
+        MeshRenderer.AddChild(engine, "Arm", root.transform, LocalPose.At(0, R / 2, 0).Scaled(0.12f, R, 0.12f), Shape.Box, looks.SpinnerBase);
 
-        var paddle = engine.CreateObject("Paddle", root.transform);
-        paddle.transform.localPosition = new Vector3(0, R, 0);
         // The cylinder stands on its local y; turned a quarter about z it stands upright in the world.
-        paddle.transform.localEulerAngles = new Vector3(0, 0, 90);
         float size = special ? 0.62f : 0.5f;
-        paddle.transform.localScale = new Vector3(size, 0.1f, size);
+        var paddle = LocalPose.At(0, R, 0).Turned(0, 0, 90).Scaled(size, 0.1f, size);
         var mesh = special
-            ? MeshRenderer.Add(paddle, Shape.Cylinder, looks.SpecialOne, looks.SpecialTwo, looks.SpinnerBase)
-            : MeshRenderer.Add(paddle, Shape.Cylinder, looks.LevelOne[0], looks.LevelTwo[0], looks.SpinnerBase);
+            ? MeshRenderer.AddChild(engine, "Paddle", root.transform, paddle, Shape.Cylinder, looks.SpecialOne, looks.SpecialTwo, looks.SpinnerBase)
+            : MeshRenderer.AddChild(engine, "Paddle", root.transform, paddle, Shape.Cylinder, looks.LevelOne[0], looks.LevelTwo[0], looks.SpinnerBase);
 
         var ballPoint = engine.CreateObject("BallPoint", root.transform);
         ballPoint.transform.localPosition = new Vector3(-(FieldGeometry.BallHeight - FieldGeometry.HubHeight), R, 0);
@@ -96,17 +90,10 @@ public static class SpinnerTemplates
         root.transform.localScale = Vector3.One * 0.16f;
         root.AddComponent(new Turner { degreesPerSecond = 90f });
 
-        var hub = engine.CreateObject("Hub", root.transform);
-        hub.transform.localScale = new Vector3(0.5f, 0.4f, 0.5f);
-        MeshRenderer.Add(hub, Shape.Cylinder, looks.Hub);
-        var arm = engine.CreateObject("Arm", root.transform);
-        arm.transform.localPosition = new Vector3(0.6f, 0, 0);
-        arm.transform.localScale = new Vector3(1.2f, 0.15f, 0.15f);
-        MeshRenderer.Add(arm, Shape.Box, looks.SpinnerBase);
-        var paddle = engine.CreateObject("Paddle", root.transform);
-        paddle.transform.localPosition = new Vector3(1.2f, 0, 0);
-        paddle.transform.localScale = new Vector3(0.6f, 0.15f, 0.6f);
-        var mesh = MeshRenderer.Add(paddle, Shape.Cylinder, looks.LevelOne[0], looks.LevelTwo[0], looks.SpinnerBase);
+        MeshRenderer.AddChild(engine, "Hub", root.transform, LocalPose.At(0, 0, 0).Scaled(0.5f, 0.4f, 0.5f), Shape.Cylinder, looks.Hub);
+        MeshRenderer.AddChild(engine, "Arm", root.transform, LocalPose.At(0.6f, 0, 0).Scaled(1.2f, 0.15f, 0.15f), Shape.Box, looks.SpinnerBase);
+        var mesh = MeshRenderer.AddChild(engine, "Paddle", root.transform, LocalPose.At(1.2f, 0, 0).Scaled(0.6f, 0.15f, 0.6f), Shape.Cylinder,
+            looks.LevelOne[0], looks.LevelTwo[0], looks.SpinnerBase);
 
         var data = root.AddComponent(new SpinnerData
         {

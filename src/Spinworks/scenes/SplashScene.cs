@@ -1,4 +1,3 @@
-using System.Numerics;
 using Spinworks.Hud;
 using Spinworks.Platform;
 
@@ -14,8 +13,8 @@ public static class SplashScene
 
         var hud = engine.CreateObject("Splash");
         hud.AddComponent(new Image { color = Color.FromHex("#1B2233"), cornerRadius = 0 }).Stretch();
-        HudBuilder.Label(engine, "Title", hud.transform, "SPINWORKS", 56, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(500, 80), bold: true);
-        HudBuilder.Label(engine, "Subtitle", hud.transform, "spin · carry · merge", 24, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(500, 40), new Color(0.8f, 0.85f, 0.95f));
+        WidgetBuilder.Label(engine, "Title", hud.transform, WidgetPlacement.At(0.5f, 0.45f).Sized(500, 80), "SPINWORKS", 56, bold: true);
+        WidgetBuilder.Label(engine, "Subtitle", hud.transform, WidgetPlacement.At(0.5f, 0.52f).Sized(500, 40), "spin · carry · merge", 24, new Color(0.8f, 0.85f, 0.95f));
         hud.AddComponent<SplashManager>();
     }
 }

@@ -55,7 +55,7 @@ public static class TuningPanelLayout
     private static void HiddenControl(Engine engine, string name, Transform root, Vector2 corner, Vector2 offset, Action onClick)
     {
         var button = engine.CreateObject(name, root).AddComponent(new Button { color = Color.Clear });
-        button.Place(corner, offset, new Vector2(60, 60));
+        button.Place(WidgetPlacement.At(corner).By(offset).Sized(60, 60));
         button.onClick.Add(onClick);
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Spinworks.Platform;
 using Spinworks.Tuning;
 using static Spinworks.Scenes.TuningWidgets;
@@ -32,7 +31,7 @@ public static class TuningSubPanels
         {
             var colour = Color.FromHex(swatches[i]);
             var swatch = engine.CreateObject(prefix + "Swatch" + i, p).AddComponent(new Button { color = colour, cornerRadius = 10 });
-            swatch.Place(new Vector2(0.5f, 0), new Vector2(-175 + i % 6 * 70, 90 + i / 6 * 70), new Vector2(56, 56));
+            swatch.Place(WidgetPlacement.At(0.5f, 0).By(-175 + i % 6 * 70, 90 + i / 6 * 70).Sized(56, 56));
             var holder = swatch.gameObject.AddComponent(new ColorT { a = colour });
             swatch.onClick.Add(() => choose(holder));
         }
@@ -61,9 +60,9 @@ public static class TuningSubPanels
     {
         var go = engine.CreateObject(name, p);
         var button = go.AddComponent(new Button { color = Color.Clear });
-        button.Place(new Vector2(0.5f, 0), new Vector2(0, y + 20), new Vector2(440, 40));
+        button.Place(WidgetPlacement.At(0.5f, 0).By(0, y + 20).Sized(440, 40));
         button.onClick.Add(onClick);
-        go.AddComponent(new Image { color = new Color(0, 1, 0, 1), cornerRadius = 10 }).Place(new Vector2(0.5f, 0), new Vector2(0, y + 20), new Vector2(440, 40));
+        go.AddComponent(new Image { color = new Color(0, 1, 0, 1), cornerRadius = 10 }).Place(WidgetPlacement.At(0.5f, 0).By(0, y + 20).Sized(440, 40));
         var label = engine.CreateObject("Caption", go.transform).AddComponent(new Label { text = caption, fontSize = 18, bold = true, color = HudBuilder.Ink });
         label.Stretch();
         return go;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Spinworks.Platform;
 
 namespace Spinworks.Scenes;
@@ -11,7 +10,7 @@ public static class TuningWidgets
     public static readonly Color Danger = Color.FromHex("#C0392B");
     public static readonly Color Neutral = Color.FromHex("#56607A");
 
-    private static readonly Vector2 Top = new(0.5f, 0);
+    private static readonly WidgetPlacement Top = WidgetPlacement.At(0.5f, 0);
 
     /// <summary>A full-screen shade that keeps presses off the game, with a panel of the given height in the middle.</summary>
     public static (GameObject Menu, Transform Panel) Menu(Engine engine, string name, Transform parent, string title, float height)
@@ -19,24 +18,20 @@ public static class TuningWidgets
         var shade = engine.CreateObject(name, parent).AddComponent(new Image { color = new Color(0, 0, 0, 0.5f), raycastTarget = true });
         shade.Stretch();
         var panel = engine.CreateObject("Panel", shade.transform).AddComponent(new Image { color = Back, cornerRadius = 16 });
-        panel.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, height));
+        panel.Place(WidgetPlacement.Centre.Sized(500, height));
         Text(engine, "Title", panel.transform, title, 0, 18, 26, bold: true);
         return (shade.gameObject, panel.transform);
     }
 
     /// <summary>A label centred <paramref name="x"/> from the panel's middle, its top at <paramref name="y"/>.</summary>
     public static Label Text(Engine engine, string name, Transform parent, string text, float x, float y, float size = 18,
-        float width = 460, bool bold = false, TextAlign align = TextAlign.Center, Color? color = null)
-    {
-        var label = engine.CreateObject(name, parent).AddComponent(new Label { text = text, fontSize = size, bold = bold, alignment = align, color = color ?? Color.White });
-        label.Place(Top, new Vector2(x, y + size * 0.7f), new Vector2(width, size * 1.4f));
-        return label;
-    }
+        float width = 460, bool bold = false, TextAlign align = TextAlign.Center, Color? color = null) =>
+        WidgetBuilder.Label(engine, name, parent, Top.By(x, y + size * 0.7f).Sized(width, size * 1.4f), text, size, color, bold, align);
 
     public static Button Button(Engine engine, string name, Transform parent, string caption, float x, float y, float width, Color color, Action onClick)
     {
         var button = engine.CreateObject(name, parent).AddComponent(new Button { color = color, cornerRadius = 10 });
-        button.Place(Top, new Vector2(x, y + 20), new Vector2(width, 40));
+        button.Place(Top.By(x, y + 20).Sized(width, 40));
         var label = engine.CreateObject("Caption", button.transform).AddComponent(new Label { text = caption, fontSize = 17, bold = true });
         label.Stretch();
         button.onClick.Add(onClick);
@@ -47,14 +42,14 @@ public static class TuningWidgets
         ContentType type = ContentType.IntegerNumber)
     {
         var field = engine.CreateObject(name, parent).AddComponent(new InputField { placeholder = placeholder, contentType = type, characterLimit = 12 });
-        field.Place(Top, new Vector2(x, y + 20), new Vector2(width, 40));
+        field.Place(Top.By(x, y + 20).Sized(width, 40));
         return field;
     }
 
     public static Slider Slider(Engine engine, string name, Transform parent, float y, float min, float max)
     {
         var slider = engine.CreateObject(name, parent).AddComponent(new Slider { minValue = min, maxValue = max });
-        slider.Place(Top, new Vector2(0, y + 14), new Vector2(440, 28));
+        slider.Place(Top.By(0, y + 14).Sized(440, 28));
         return slider;
     }
 
@@ -62,7 +57,7 @@ public static class TuningWidgets
     public static Toggle Toggle(Engine engine, string name, Transform parent, string caption, float x, float y, float width)
     {
         var toggle = engine.CreateObject(name, parent).AddComponent(new Toggle());
-        toggle.Place(Top, new Vector2(x - width / 2 + 16, y + 16), new Vector2(32, 32));
+        toggle.Place(Top.By(x - width / 2 + 16, y + 16).Sized(32, 32));
         Text(engine, name + "Label", parent, caption, x + 20, y + 4, 17, width - 40, align: TextAlign.Left);
         return toggle;
     }

@@ -21,9 +21,9 @@ public static class TutorialHud
         tapTutorial.SetActive(false);
         var tutorial = engine.CreateObject("TutorialManager").AddComponent(new TutorialManager { tapTutorial = tapTutorial });
 
-        var speedUp = HudBuilder.Image(engine, "TapToSpeedUp", hud, Bubble, new Vector2(0.5f, 1), new Vector2(0, -190 - AdBanner.Height), new Vector2(380, 64));
+        var speedUp = WidgetBuilder.Image(engine, "TapToSpeedUp", hud, WidgetPlacement.At(0.5f, 1).By(0, -190 - AdBanner.Height).Sized(380, 64), Bubble);
         speedUp.cornerRadius = 32;
-        HudBuilder.Label(engine, "Text", speedUp.transform, "TAP TO SPEED UP!", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 56), Gold, bold: true);
+        WidgetBuilder.Label(engine, "Text", speedUp.transform, WidgetPlacement.Centre.Sized(360, 56), "TAP TO SPEED UP!", 32, Gold, bold: true);
         var tapToStart = engine.CreateObject("TapToStartHandler").AddComponent(new TapToStartHandler { taptoSpeedUp = speedUp.gameObject });
 
         return (tutorial, tapToStart);
@@ -32,13 +32,13 @@ public static class TutorialHud
     // 340 × 310, centred a little below the middle of the screen: clear of the money at the top and the buy buttons at the bottom.
     private static GameObject TapHint(Engine engine, Transform hud)
     {
-        var root = HudBuilder.Image(engine, "TapTutorial", hud, Color.Clear, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(340, 310));
+        var root = WidgetBuilder.Image(engine, "TapTutorial", hud, WidgetPlacement.Centre.By(0, 40).Sized(340, 310), Color.Clear);
         var t = root.transform;
 
         var bubble = Part(engine, "Bubble", t, Bubble, new(170, 40), new(320, 80), 24);
-        HudBuilder.Label(engine, "Title", bubble.transform, "TAP ANYWHERE", 30, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(300, 40), bold: true);
-        HudBuilder.Label(engine, "Subtitle", bubble.transform, "to speed the wheels up", 18, new Vector2(0.5f, 0.76f), Vector2.Zero, new Vector2(300, 24), Gold);
-        HudBuilder.Label(engine, "Arrow", t, "↓", 34, Vector2.Zero, new Vector2(170, 102), new Vector2(40, 40), Gold, bold: true);
+        WidgetBuilder.Label(engine, "Title", bubble.transform, WidgetPlacement.At(0.5f, 0.36f).Sized(300, 40), "TAP ANYWHERE", 30, bold: true);
+        WidgetBuilder.Label(engine, "Subtitle", bubble.transform, WidgetPlacement.At(0.5f, 0.76f).Sized(300, 24), "to speed the wheels up", 18, Gold);
+        WidgetBuilder.Label(engine, "Arrow", t, WidgetPlacement.At(0, 0).By(170, 102).Sized(40, 40), "↓", 34, Gold, bold: true);
 
         var press = new Vector2(170, 172);
         Part(engine, "RippleOuter", t, new Color(1, 1, 1, 0.14f), press, new(124, 124), 62);
@@ -65,7 +65,7 @@ public static class TutorialHud
     // A rounded piece placed by its centre in the parent's pixels from the top left.
     private static Image Part(Engine engine, string name, Transform parent, Color color, Vector2 centre, Vector2 size, float radius)
     {
-        var image = HudBuilder.Image(engine, name, parent, color, Vector2.Zero, centre, size);
+        var image = WidgetBuilder.Image(engine, name, parent, WidgetPlacement.At(0, 0).By(centre).Sized(size), color);
         image.cornerRadius = radius;
         return image;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
@@ -33,25 +32,24 @@ public static class WelcomeBackLayout
         root.AddComponent<Modal>();
         var t = root.transform;
 
-        var panel = HudBuilder.Image(engine, "Panel", t, HudBuilder.Panel, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(420, 420));
+        var panel = WidgetBuilder.Image(engine, "Panel", t, WidgetPlacement.Centre.By(0, -10).Sized(420, 420), HudBuilder.Panel);
         panel.cornerRadius = 26;
-        var banner = HudBuilder.Image(engine, "TitleBack", panel.transform, Accent, new Vector2(0.5f, 0), new Vector2(0, 38), new Vector2(420, 76));
+        var banner = WidgetBuilder.Image(engine, "TitleBack", panel.transform, WidgetPlacement.At(0.5f, 0).By(0, 38).Sized(420, 76), Accent);
         banner.cornerRadius = 26;
-        HudBuilder.Label(engine, "Title", banner.transform, "Welcome back", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 60), bold: true);
+        WidgetBuilder.Label(engine, "Title", banner.transform, WidgetPlacement.Centre.Sized(400, 60), "Welcome back", 32, bold: true);
         var p = panel.transform;
-        var away = HudBuilder.Label(engine, "AwayText", p, "", 22, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(380, 34), HudBuilder.Ink);
-        HudBuilder.Label(engine, "EarnedCaption", p, "Your spinners earned", 20, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(380, 30), HudBuilder.Ink);
-        var amount = HudBuilder.Label(engine, "AmountText", p, "", 48, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(380, 60),
-            Color.FromHex("#1E8E4E"), bold: true);
+        var away = WidgetBuilder.Label(engine, "AwayText", p, WidgetPlacement.At(0.5f, 0).By(0, 110).Sized(380, 34), "", 22, HudBuilder.Ink);
+        WidgetBuilder.Label(engine, "EarnedCaption", p, WidgetPlacement.At(0.5f, 0).By(0, 150).Sized(380, 30), "Your spinners earned", 20, HudBuilder.Ink);
+        var amount = WidgetBuilder.Label(engine, "AmountText", p, WidgetPlacement.At(0.5f, 0).By(0, 200).Sized(380, 60), "", 48, Color.FromHex("#1E8E4E"), bold: true);
         amount.suffix = CurrencyStyle.PlainSign;
-        var limit = HudBuilder.Label(engine, "LimitText", p, "", 15, new Vector2(0.5f, 0), new Vector2(0, 242), new Vector2(380, 24), new Color(0.45f, 0.48f, 0.55f));
+        var limit = WidgetBuilder.Label(engine, "LimitText", p, WidgetPlacement.At(0.5f, 0).By(0, 242).Sized(380, 24), "", 15, new Color(0.45f, 0.48f, 0.55f));
 
         var collect = engine.CreateObject("CollectButton", p).AddComponent(new Button { color = Color.FromHex("#2D9CDB"), cornerRadius = 28 });
-        collect.Place(new Vector2(0.5f, 0), new Vector2(0, 298), new Vector2(300, 56));
-        HudBuilder.Label(engine, "Caption", collect.transform, "Collect", 24, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(290, 48), bold: true);
+        collect.Place(WidgetPlacement.At(0.5f, 0).By(0, 298).Sized(300, 56));
+        WidgetBuilder.Label(engine, "Caption", collect.transform, WidgetPlacement.Centre.Sized(290, 48), "Collect", 24, bold: true);
         var twice = engine.CreateObject("DoubleButton", p).AddComponent(new Button { color = OfferWidgets.Watch, cornerRadius = 28 });
-        twice.Place(new Vector2(0.5f, 0), new Vector2(0, 366), new Vector2(300, 56));
-        HudBuilder.Label(engine, "Caption", twice.transform, "▶  ×2 with a video", 22, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(290, 48), bold: true);
+        twice.Place(WidgetPlacement.At(0.5f, 0).By(0, 366).Sized(300, 56));
+        WidgetBuilder.Label(engine, "Caption", twice.transform, WidgetPlacement.Centre.Sized(290, 48), "▶  ×2 with a video", 22, bold: true);
 
         var card = root.AddComponent(new WelcomeBackCard
         {
@@ -69,10 +67,10 @@ public static class WelcomeBackLayout
         for (int i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i).gameObject.GetComponent<Label>();
-            if (child?.name == "Caption") child.Place(new Vector2(0.5f, 0.17f), Vector2.Zero, new Vector2(size.X - 8, size.Y * 0.3f));
-            if (child?.name == "Price") child.Place(new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(size.X - 8, size.Y * 0.36f));
+            if (child?.name == "Caption") child.Place(WidgetPlacement.At(0.5f, 0.17f).Sized(size.X - 8, size.Y * 0.3f));
+            if (child?.name == "Price") child.Place(WidgetPlacement.At(0.5f, 0.8f).Sized(size.X - 8, size.Y * 0.36f));
         }
         // 13 px, the smallest text the smallest window still draws readably.
-        return HudBuilder.Label(engine, "Gives", t, "", 13, new Vector2(0.5f, 0.48f), Vector2.Zero, new Vector2(size.X - 4, size.Y * 0.36f), bold: true);
+        return WidgetBuilder.Label(engine, "Gives", t, WidgetPlacement.At(0.5f, 0.48f).Sized(size.X - 4, size.Y * 0.36f), "", 13, bold: true);
     }
 }

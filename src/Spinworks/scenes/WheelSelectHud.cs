@@ -16,13 +16,13 @@ public static class WheelSelectHud
 
     public static void Build(Engine engine, Transform hud, UIHandler handler)
     {
-        var group = HudBuilder.Image(engine, "WheelSelect", hud, Color.Clear, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var group = WidgetBuilder.Image(engine, "WheelSelect", hud, WidgetPlacement.At(0, 0), Color.Clear);
         group.Stretch();
-        HudBuilder.Label(engine, "Caption", group.transform, "WHEEL", 13, Vector2.UnitX, new Vector2(-34, 160), new Vector2(60, 18), Gold, bold: true);
+        WidgetBuilder.Label(engine, "Caption", group.transform, WidgetPlacement.At(1, 0).By(-34, 160).Sized(60, 18), "WHEEL", 13, Gold, bold: true);
 
-        var hint = HudBuilder.Image(engine, "WheelTutorial", group.transform, new Color(0.055f, 0.08f, 0.125f, 0.88f), Vector2.UnitX, new Vector2(-158, 205), new Vector2(170, 62));
+        var hint = WidgetBuilder.Image(engine, "WheelTutorial", group.transform, WidgetPlacement.At(1, 0).By(-158, 205).Sized(170, 62), new Color(0.055f, 0.08f, 0.125f, 0.88f));
         hint.cornerRadius = 16;
-        HudBuilder.Label(engine, "Text", hint.transform, "Choose the wheel for\nnew spinners  →", 16, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 54), Gold, bold: true);
+        WidgetBuilder.Label(engine, "Text", hint.transform, WidgetPlacement.Centre.Sized(160, 54), "Choose the wheel for\nnew spinners  →", 16, Gold, bold: true);
 
         var tutorial = new WheelSelectTutorial { tutObj = hint.gameObject };
         var indicators = new GameObject[Wheels];
@@ -32,13 +32,12 @@ public static class WheelSelectHud
             int wheel = w;
             float y = 190 + (Wheels - 1 - w) * 54;
             var button = engine.CreateObject("WheelSelect" + w, group.transform).AddComponent(new Button { color = Back, cornerRadius = 24 });
-            button.Place(Vector2.UnitX, new Vector2(-34, y), new Vector2(48, 48));
-            var ring = HudBuilder.Image(engine, "Indicator", button.transform, Gold, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 48));
+            button.Place(WidgetPlacement.At(1, 0).By(-34, y).Sized(48, 48));
+            var ring = WidgetBuilder.Image(engine, "Indicator", button.transform, WidgetPlacement.Centre.Sized(48, 48), Gold);
             ring.cornerRadius = 24;
-            var inner = HudBuilder.Image(engine, "Inner", ring.transform, Back, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40));
+            var inner = WidgetBuilder.Image(engine, "Inner", ring.transform, WidgetPlacement.Centre.Sized(40, 40), Back);
             inner.cornerRadius = 20;
-            HudBuilder.Label(engine, "Number", button.transform, (w + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 22,
-                new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 44), Color.White, bold: true);
+            WidgetBuilder.Label(engine, "Number", button.transform, WidgetPlacement.Centre.Sized(44, 44), (w + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 22, Color.White, bold: true);
             indicators[w] = ring.gameObject;
             buttons[w] = button;
             button.onClick.Add(() =>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spinworks.Economy;
 using Spinworks.Platform;
 
 namespace Spinworks.Tuning;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
 using Spinworks.Publisher;

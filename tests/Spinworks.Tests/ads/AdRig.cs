@@ -14,7 +14,7 @@ internal sealed class AdRig : IDisposable
     public AdRig(string settings = "", bool start = true, int seed = 3)
     {
         Assert.True(AdSimulationSettings.TryParse(settings, out var parsed, out string error), error);
-        Engine = new Engine(new EngineOptions { Seed = seed, Scenes = new SceneCatalogue().Add(0, e => e.CreateObject("Floor")) });
+        Engine = new Engine(new EngineOptions { Seed = seed, Scenes = new SceneBuilders().Add(0, e => e.CreateObject("Floor")) });
         SimulatedMediation.Configure(Engine, parsed);
         Engine.Scenes.LoadImmediately(0);
         Host = new GameHost(Engine);

@@ -1,5 +1,4 @@
 using Spinworks.Ads;
-using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Tuning;
 

@@ -1,6 +1,4 @@
 using Spinworks.Boosts;
-using Spinworks.Ads;
-using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
 

@@ -1,5 +1,4 @@
 using Spinworks.Boosts;
-using Spinworks.Economy;
 using Spinworks.Platform;
 
 namespace Spinworks.Tests.Boosts;

@@ -1,4 +1,3 @@
-using Spinworks.Ads;
 using Spinworks.Boosts;
 using Spinworks.Economy;
 using Spinworks.Platform;

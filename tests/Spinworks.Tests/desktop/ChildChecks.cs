@@ -23,7 +23,7 @@ internal static class ChildChecks
 
     public static void The_demo_scene_shows_its_lit_disc_ball_title_and_button()
     {
-        using var host = GameBoot.Start(new GameOptions(), SceneCatalog.Demo);
+        using var host = GameBoot.Start(new GameOptions(), GameScenes.Demo);
         using var window = GameWindow.Open(hidden: true);
         for (int i = 0; i < 3; i++) window.Frame(host);
         var pixels = window.FrameWithPixels(host);
@@ -48,7 +48,7 @@ internal static class ChildChecks
 
     public static void A_changed_label_is_laid_out_again_and_a_still_one_is_not()
     {
-        using var host = GameBoot.Start(new GameOptions(), SceneCatalog.Demo);
+        using var host = GameBoot.Start(new GameOptions(), GameScenes.Demo);
         using var window = GameWindow.Open(hidden: true);
         window.Frame(host);
         window.Frame(host);

@@ -1,6 +1,6 @@
-using Spinworks.Economy;
 using System.Text.Json;
 using Spinworks.Desktop;
+using Spinworks.Economy;
 using Spinworks.Tests.Platform;
 
 namespace Spinworks.Tests.Desktop;

@@ -1,6 +1,5 @@
 using System.Reflection;
 using Spinworks.Desktop;
-using Spinworks.Publisher;
 
 namespace Spinworks.Tests.Desktop;
 

@@ -37,8 +37,8 @@ public sealed class StoreScreenTests : IDisposable
     public void The_window_shows_saving_paused_while_the_disk_is_full_and_not_after()
     {
         var store = new FailingStore(failures: 0) { Failure = () => new SqliteException("database or disk is full", 13) };
-        using var host = new GameHost(new Engine(new EngineOptions { Store = store, Scenes = SceneCatalog.Build() }));
-        host.Engine.Scenes.LoadImmediately(SceneCatalog.Demo);
+        using var host = new GameHost(new Engine(new EngineOptions { Store = store, Scenes = GameScenes.Build() }));
+        host.Engine.Scenes.LoadImmediately(GameScenes.Demo);
         using var window = GameWindow.Open(hidden: true);
         window.Frame(host);
         var box = window.Scaler.ToWindow(SaveNotice.Box);

@@ -1,4 +1,3 @@
-using Spinworks.Ads;
 using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Tests.Playfield;

@@ -1,4 +1,3 @@
-using Spinworks.Ads;
 using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Scenes;
@@ -173,7 +172,7 @@ public sealed class OfflineEarningsTests
         using var game = new OfflineGame(ints: [.. money, (Keys.MaxMergeLevel, 4)], floats: [(Keys.OfflineIncomeRate, 100f), (Keys.OfflineRateSeconds, 300f)]);
         game.Engine.Clock.TimeScale = 1f;
         game.Game.Run(0.5).Click("NextLevelButton").Click("NextLevelDialog/Panel/ConfirmButton").Run(0.5);
-        Assert.Equal(SceneCatalog.SecondLevel, game.Engine.Scenes.ActiveSceneIndex);
+        Assert.Equal(GameScenes.SecondLevel, game.Engine.Scenes.ActiveSceneIndex);
         game.Engine.Clock.TimeScale = 0f;
         game.Clock.Advance(3600);
         game.Game.Frames(1);
@@ -190,7 +189,7 @@ public sealed class OfflineEarningsTests
         game.Engine.Clock.TimeScale = 1f;
         game.Clock.Advance(3600);
         game.Game.Run(8);
-        Assert.Equal(SceneCatalog.FirstLevel, game.Engine.Scenes.ActiveSceneIndex);
+        Assert.Equal(GameScenes.FirstLevel, game.Engine.Scenes.ActiveSceneIndex);
         Assert.False(game.Card.IsOpen);
         Assert.Equal(game.Clock.UnixSeconds, game.Stored(Keys.LastSeenTime));
     }

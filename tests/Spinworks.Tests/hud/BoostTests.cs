@@ -1,6 +1,4 @@
-using Spinworks.Ads;
 using Spinworks.Boosts;
-using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
 using Spinworks.Playfield;
@@ -58,7 +56,7 @@ public sealed class BoostTests
         var (take, factor, boosted) = Boosts[boost];
         take(game.Hud);
         game.Run(10);
-        game.Engine.Scenes.LoadScene(Spinworks.Scenes.SceneCatalog.FirstLevel);
+        game.Engine.Scenes.LoadScene(Spinworks.Scenes.GameScenes.FirstLevel);
         game.Run(1);
         Assert.Equal(1f, factor());
 

@@ -1,5 +1,3 @@
-using Spinworks.Economy;
-
 namespace Spinworks.Tests.Hud;
 
 [Collection("engine")]

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Spinworks.Ads;
-using Spinworks.Economy;
 
 namespace Spinworks.Tests.Hud;
 

@@ -1,4 +1,3 @@
-using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
 using Spinworks.Scenes;

@@ -1,5 +1,3 @@
-using Spinworks.Ads;
-using Spinworks.Economy;
 using Spinworks.Hud;
 using Spinworks.Platform;
 

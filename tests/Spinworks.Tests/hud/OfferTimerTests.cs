@@ -1,4 +1,3 @@
-using Spinworks.Economy;
 using Spinworks.Hud;
 
 namespace Spinworks.Tests.Hud;

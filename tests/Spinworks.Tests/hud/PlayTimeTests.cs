@@ -1,5 +1,3 @@
-using Spinworks.Ads;
-using Spinworks.Economy;
 using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Hud;
@@ -44,7 +42,7 @@ public sealed class PlayTimeTests
         game.Run(100);
         float before = game.Engine.Store.GetFloat(Keys.TotalTime);
 
-        game.Engine.Scenes.LoadScene(SceneCatalog.FirstLevel);
+        game.Engine.Scenes.LoadScene(GameScenes.FirstLevel);
         game.Run(1);
 
         Assert.InRange(game.Engine.Store.GetFloat(Keys.TotalTime) - before, 0.9f, 1.1f);

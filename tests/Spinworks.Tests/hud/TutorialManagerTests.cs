@@ -1,7 +1,5 @@
 using System.Numerics;
-using Spinworks.Economy;
 using Spinworks.Hud;
-using Spinworks.Publisher;
 using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Hud;

@@ -6,7 +6,7 @@ namespace Spinworks.Tests.Platform;
 public sealed class EngineFixture : IDisposable
 {
     /// <param name="log">The hook log, when scene builders made before the fixture need to write to it.</param>
-    public EngineFixture(SceneCatalogue? scenes = null, List<string>? log = null)
+    public EngineFixture(SceneBuilders? scenes = null, List<string>? log = null)
     {
         Log = log ?? [];
         Engine = new Engine(new EngineOptions { Store = new MemorySettingsStore(), Scenes = scenes });

@@ -15,7 +15,7 @@ public sealed class ModalQueueTests
         var root = f.Create(name);
         root.AddComponent(new Modal { group = group });
         var button = f.Create("Button", root.transform).AddComponent(new Button());
-        button.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+        button.Place(WidgetPlacement.Centre.Sized(200, 100));
         button.onClick.Add(() => presses.Add(name));
         root.SetActive(false);
         f.Frames();

@@ -13,7 +13,7 @@ public sealed class SaveCadenceTests : IDisposable
 
     public SaveCadenceTests()
     {
-        var scenes = new SceneCatalogue();
+        var scenes = new SceneBuilders();
         scenes.Add(0, _ => { });
         _engine = new Engine(new EngineOptions
         {

@@ -7,7 +7,7 @@ public sealed class SceneLoadTests
     private static (EngineFixture, List<string>) TwoScenes()
     {
         var log = new List<string>();
-        var scenes = new SceneCatalogue()
+        var scenes = new SceneBuilders()
             .Add(0, e => e.CreateObject("Menu").AddComponent(new Probe(log)))
             .Add(1, e => e.CreateObject("Level").AddComponent(new Probe(log)));
         var f = new EngineFixture(scenes, log);
@@ -60,7 +60,7 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
-    public void A_scene_that_is_not_in_the_catalogue_is_refused_when_asked_for()
+    public void A_scene_that_has_no_builder_is_refused_when_asked_for()
     {
         var (f, _) = TwoScenes();
         using var __ = f;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 using Spinworks.Platform;
 
@@ -15,7 +14,7 @@ public sealed class ScriptTests
         Button MakeButton(string name, float y)
         {
             var b = engine.CreateObject(name, hud.transform).AddComponent<Button>();
-            b.Place(new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(200, 80));
+            b.Place(WidgetPlacement.At(0.5f, 0f).By(0, y).Sized(200, 80));
             return b;
         }
 
@@ -25,7 +24,7 @@ public sealed class ScriptTests
         MakeButton("Locked", 200).interactable = false;
         MakeButton("Secret", 300).gameObject.SetActive(false);
         var field = engine.CreateObject("Name", hud.transform).AddComponent<InputField>();
-        field.Place(new Vector2(0.5f, 0f), new Vector2(0, 400), new Vector2(300, 60));
+        field.Place(WidgetPlacement.At(0.5f, 0f).By(0, 400).Sized(300, 60));
         engine.CreateObject("MoneyText", hud.transform).AddComponent(new Label { text = "$0" });
 
         hud.AddComponent(new ClickCounter { button = count, label = label });
@@ -34,7 +33,7 @@ public sealed class ScriptTests
 
     private static GameHost Host(params string[] script)
     {
-        var engine = new Engine(new EngineOptions { Store = new MemorySettingsStore(), Scenes = new SceneCatalogue().Add(0, BuildHud) });
+        var engine = new Engine(new EngineOptions { Store = new MemorySettingsStore(), Scenes = new SceneBuilders().Add(0, BuildHud) });
         engine.Scenes.LoadImmediately(0);
         return new GameHost(engine) { Script = new ScriptRunner(script) };
     }

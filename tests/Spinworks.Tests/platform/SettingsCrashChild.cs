@@ -46,7 +46,7 @@ internal static class SettingsCrashChild
     /// </summary>
     public static int RunGame(string dir, string scenario)
     {
-        var host = GameBoot.Start(new GameOptions { DataDir = dir, Seed = 5, SetInts = GameStart, SetFloats = [new(Keys.GameSpeed, 0f)] }, SceneCatalog.FirstLevel);
+        var host = GameBoot.Start(new GameOptions { DataDir = dir, Seed = 5, SetInts = GameStart, SetFloats = [new(Keys.GameSpeed, 0f)] }, GameScenes.FirstLevel);
         for (int i = 0; i < 2; i++) host.Step();
         host.Script = new ScriptRunner(Scenarios[scenario]);
         host.RunScript();

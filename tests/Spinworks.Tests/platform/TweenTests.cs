@@ -23,7 +23,7 @@ public sealed class TweenTests
         using var f = new EngineFixture();
         var go = f.Create("Ball");
         Vector3[] points = [new(1, 0, 0), new(1, 1, 6), new(-4, 2, 6), new(-4, 5, 3)];
-        var tween = go.transform.MovePath(points, 2f, resolution: 10).SetEase(Eases.Linear);
+        var tween = go.transform.MovePath(points, 2f, resolution: 10).SetEase(StandardEases.Linear);
         go.transform.position = new Vector3(0, 0, -1);
 
         var path = Record(f, tween, () => go.transform.position);
@@ -60,7 +60,7 @@ public sealed class TweenTests
         using var f = new EngineFixture();
         var go = f.Create("Gate");
         go.transform.localEulerAngles = new Vector3(0, fromDegrees, 0);
-        var tween = go.transform.RotateLocalTo(new Vector3(0, toDegrees, 0), 1f).SetEase(Eases.Linear);
+        var tween = go.transform.RotateLocalTo(new Vector3(0, toDegrees, 0), 1f).SetEase(StandardEases.Linear);
 
         var angles = Record(f, tween, () => go.transform.localEulerAngles.Y);
 
@@ -78,7 +78,7 @@ public sealed class TweenTests
         using var f = new EngineFixture();
         var go = f.Create("Gate");
         go.transform.localEulerAngles = new Vector3(0, 350, 0);
-        var tween = go.transform.RotateLocalTo(new Vector3(0, 10, 0), 1f).SetEase(Eases.Linear);
+        var tween = go.transform.RotateLocalTo(new Vector3(0, 10, 0), 1f).SetEase(StandardEases.Linear);
         var angles = Record(f, tween, () => go.transform.localEulerAngles.Y);
         Assert.All(angles, a => Assert.True(a >= 349.9f || a <= 10.1f, $"{a}"));
         Assert.Contains(angles, a => a < 0.5f || a > 359.5f);
@@ -95,7 +95,7 @@ public sealed class TweenTests
         parent.transform.localEulerAngles = new Vector3(0, 90, 0);
         var go = f.Create("Door", parent.transform);
         go.transform.localPosition = new Vector3(1, 2, 3);
-        var tween = go.transform.MoveLocalAxis(axis, -4.3f, 1f).SetEase(Eases.Linear);
+        var tween = go.transform.MoveLocalAxis(axis, -4.3f, 1f).SetEase(StandardEases.Linear);
 
         f.Seconds(0.5);
         var halfway = go.transform.localPosition;
@@ -116,7 +116,7 @@ public sealed class TweenTests
         var go = f.Create("Coin");
         go.transform.localPosition = new Vector3(0, 1, 0);
         var target = new Vector3(6, 1, -3);
-        var tween = go.transform.JumpLocal(target, power, jumps, 2f).SetEase(Eases.Linear);
+        var tween = go.transform.JumpLocal(target, power, jumps, 2f).SetEase(StandardEases.Linear);
 
         var path = Record(f, tween, () => go.transform.localPosition);
 
@@ -154,9 +154,9 @@ public sealed class TweenTests
         using var f = new EngineFixture();
         var go = f.Create("Slider");
         var tween = go.transform.MoveLocalAxis(Axis.X, 100f, 1f);
-        if (ease == "linear") tween.SetEase(Eases.Linear);
+        if (ease == "linear") tween.SetEase(StandardEases.Linear);
         // A curve that rushes out past the end and settles back.
-        if (ease == "curve") tween.SetEase(Eases.FromCurve(new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.25f, 0.8f), new Keyframe(0.5f, 1.2f), new Keyframe(1, 1))));
+        if (ease == "curve") tween.SetEase(StandardEases.FromCurve(new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.25f, 0.8f), new Keyframe(0.5f, 1.2f), new Keyframe(1, 1))));
 
         f.Seconds(0.25);
         Assert.Equal(atAQuarter * 100f, go.transform.localPosition.X, 1);

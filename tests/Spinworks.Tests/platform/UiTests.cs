@@ -10,7 +10,7 @@ public sealed class UiTests
     private static T Make<T>(EngineFixture f, string name, Transform? parent = null, Vector2? size = null) where T : Widget, new()
     {
         var w = f.Create(name, parent).AddComponent(new T());
-        w.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size ?? new Vector2(200, 100));
+        w.Place(WidgetPlacement.Centre.Sized(size ?? new Vector2(200, 100)));
         return w;
     }
 

@@ -1,4 +1,3 @@
-using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Playfield;
 using Spinworks.Scenes;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Spinworks.Economy;
-using Spinworks.Publisher;
 using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Publisher;

@@ -96,7 +96,7 @@ public sealed class BackupTests : IDisposable
         {
             DataDir = Data, Seed = 3, SetInts = [.. run.Select(r => KeyValuePair.Create(r.Key, r.Value))],
         };
-        using (var host = GameBoot.Start(options, SceneCatalog.FirstLevel))
+        using (var host = GameBoot.Start(options, GameScenes.FirstLevel))
         {
             host.RunSeconds(0.5); // the button shows
             new ScriptRunner(["click NextLevelButton", "click NextLevelDialog/Panel/ConfirmButton"]).BeforeFrame(host);
@@ -212,6 +212,51 @@ public sealed class BackupTests : IDisposable
         disk.Free();
         store.Backup("next-level");
         Assert.Single(StoreBackups.Beside(db).List());
+    }
+
+    [SmallDiskFact]
+    public void A_restore_the_disk_has_no_room_for_says_so_and_changes_nothing()
+    {
+        using var disk = new SmallDisk(512 * 1024);
+        var db = Path.Combine(disk.Path, "settings.db");
+        using var store = SqliteSettingsStore.Open(db, _log.Add);
+        for (int i = 0; i < 200; i++) store.SetInt($"key-{i}", i);
+        store.Commit();
+        store.Backup("start");
+        store.SetInt("key-0", 1000);
+        store.Commit();
+
+        disk.Fill();
+        var refused = Assert.Throws<StoreUnavailableException>(() => store.Restore(store.ListBackups()[0]));
+
+        Assert.Contains("disk is full", refused.Message);
+        Assert.Equal(1000, store.GetInt("key-0"));
+        Assert.Single(store.ListBackups());
+        disk.Free();
+        store.Restore(store.ListBackups()[0]);
+        Assert.Equal(0, store.GetInt("key-0"));
+    }
+
+    [SmallDiskFact]
+    public void A_command_line_restore_the_disk_has_no_room_for_leaves_the_saved_game_in_place()
+    {
+        using var disk = new SmallDisk(512 * 1024);
+        var db = Path.Combine(disk.Path, "settings.db");
+        using (var store = SqliteSettingsStore.Open(db, _log.Add))
+        {
+            for (int i = 0; i < 200; i++) store.SetInt($"key-{i}", i);
+            store.Commit();
+            store.Backup("start");
+        }
+        var before = File.ReadAllBytes(db);
+
+        disk.Fill();
+        var (code, _, error) = Run("--restore-backup", StoreBackups.Beside(db).List()[0].Name, "--data-dir", disk.Path);
+
+        Assert.Equal(2, code);
+        Assert.Contains("disk is full", error);
+        Assert.Equal(before, File.ReadAllBytes(db));
+        Assert.Equal(["settings.db", "settings.db.lock"], Directory.GetFiles(disk.Path, "settings.db*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     private static (int Code, string Output, string Error) Run(params string[] args)

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Scenes;
 using Record = Spinworks.Platform.Record;
@@ -16,7 +15,7 @@ public sealed class FullDiskTests
         using var disk = new SmallDisk(1024 * 1024);
         string data = System.IO.Path.Combine(disk.Path, "data");
         int balls;
-        using (var host = GameBoot.Start(new GameOptions { DataDir = data, Seed = 3 }, SceneCatalog.FirstLevel))
+        using (var host = GameBoot.Start(new GameOptions { DataDir = data, Seed = 3 }, GameScenes.FirstLevel))
         {
             var engine = host.Engine;
             host.RunSeconds(2);

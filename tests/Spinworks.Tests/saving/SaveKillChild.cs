@@ -1,5 +1,4 @@
 using System.Globalization;
-using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Scenes;
 
@@ -17,7 +16,7 @@ internal static class SaveKillChild
 
     public static int Run(string dataDir)
     {
-        using var host = GameBoot.Start(new GameOptions { DataDir = dataDir, Seed = 5 }, SceneCatalog.FirstLevel);
+        using var host = GameBoot.Start(new GameOptions { DataDir = dataDir, Seed = 5 }, GameScenes.FirstLevel);
         var store = host.Engine.Store;
         for (int frame = 0; frame < 36_000; frame++)
         {

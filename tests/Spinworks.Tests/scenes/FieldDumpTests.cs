@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Spinworks.Economy;
 using Spinworks.Platform;
 using Spinworks.Tests.Playfield;
 

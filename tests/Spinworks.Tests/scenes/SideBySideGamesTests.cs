@@ -1,6 +1,5 @@
 using Spinworks.Economy;
 using Spinworks.Platform;
-using Spinworks.Publisher;
 using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Scenes;

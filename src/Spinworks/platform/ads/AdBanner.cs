@@ -35,11 +35,11 @@ public static class AdBanner
         strip.anchoredPosition = Vector2.Zero;
         strip.sizeDelta = new Vector2(0, height);
 
-        var badge = AdWidgets.Image(engine, "Badge", root.transform, colour, new Vector2(0, 0.5f), new Vector2(height * 0.6f, 0), new Vector2(height * 0.8f, height * 0.8f));
-        AdWidgets.Label(engine, "Initial", badge.transform, name[..1], height * 0.5f, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(height * 0.8f, height * 0.8f), bold: true);
-        AdWidgets.Label(engine, "ProductName", root.transform, name, height * 0.3f, AdWidgets.Ink, new Vector2(0, 0.3f), new Vector2(height * 1.2f + 150, 0), new Vector2(300, height * 0.4f), bold: true, alignment: TextAlign.Left);
-        AdWidgets.Label(engine, "Tagline", root.transform, tagline, height * 0.22f, AdWidgets.Muted, new Vector2(0, 0.7f), new Vector2(height * 1.2f + 150, 0), new Vector2(300, height * 0.35f), alignment: TextAlign.Left);
-        AdWidgets.Label(engine, "Sponsored", root.transform, "Sponsored", height * 0.22f, AdWidgets.Muted, new Vector2(1, 0.5f), new Vector2(-60, 0), new Vector2(110, height * 0.4f));
+        var badge = WidgetBuilder.Image(engine, "Badge", root.transform, WidgetPlacement.At(0, 0.5f).By(height * 0.6f, 0).Sized(height * 0.8f, height * 0.8f), colour);
+        WidgetBuilder.Label(engine, "Initial", badge.transform, WidgetPlacement.Centre.Sized(height * 0.8f, height * 0.8f), name[..1], height * 0.5f, Color.White, bold: true);
+        WidgetBuilder.Label(engine, "ProductName", root.transform, WidgetPlacement.At(0, 0.3f).By(height * 1.2f + 150, 0).Sized(300, height * 0.4f), name, height * 0.3f, AdWidgets.Ink, bold: true, align: TextAlign.Left);
+        WidgetBuilder.Label(engine, "Tagline", root.transform, WidgetPlacement.At(0, 0.7f).By(height * 1.2f + 150, 0).Sized(300, height * 0.35f), tagline, height * 0.22f, AdWidgets.Muted, align: TextAlign.Left);
+        WidgetBuilder.Label(engine, "Sponsored", root.transform, WidgetPlacement.At(1, 0.5f).By(-60, 0).Sized(110, height * 0.4f), "Sponsored", height * 0.22f, AdWidgets.Muted);
         return root;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace Spinworks.Platform;
 
@@ -19,15 +18,15 @@ internal static class AdProductCard
     public static void Build(Engine engine, Transform parent, int index)
     {
         var (name, tagline, colour) = Product(index);
-        var card = AdWidgets.Image(engine, "Card", parent, new Color(0.97f, 0.97f, 0.98f), new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(440, 520));
+        var card = WidgetBuilder.Image(engine, "Card", parent, WidgetPlacement.Centre.By(0, -20).Sized(440, 520), new Color(0.97f, 0.97f, 0.98f));
         card.cornerRadius = 20;
-        var picture = AdWidgets.Image(engine, "Picture", card.transform, colour, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(400, 260));
+        var picture = WidgetBuilder.Image(engine, "Picture", card.transform, WidgetPlacement.At(0.5f, 0).By(0, 150).Sized(400, 260), colour);
         picture.cornerRadius = 16;
-        AdWidgets.Label(engine, "Initial", picture.transform, name[..1], 150, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 200), bold: true);
-        AdWidgets.Label(engine, "ProductName", card.transform, name, 36, AdWidgets.Ink, new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(400, 50), bold: true);
-        AdWidgets.Label(engine, "Tagline", card.transform, tagline, 20, AdWidgets.Muted, new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(400, 40));
-        var action = AdWidgets.Image(engine, "CallToAction", card.transform, colour, new Vector2(0.5f, 1), new Vector2(0, -55), new Vector2(260, 60));
+        WidgetBuilder.Label(engine, "Initial", picture.transform, WidgetPlacement.Centre.Sized(300, 200), name[..1], 150, Color.White, bold: true);
+        WidgetBuilder.Label(engine, "ProductName", card.transform, WidgetPlacement.At(0.5f, 0).By(0, 330).Sized(400, 50), name, 36, AdWidgets.Ink, bold: true);
+        WidgetBuilder.Label(engine, "Tagline", card.transform, WidgetPlacement.At(0.5f, 0).By(0, 380).Sized(400, 40), tagline, 20, AdWidgets.Muted);
+        var action = WidgetBuilder.Image(engine, "CallToAction", card.transform, WidgetPlacement.At(0.5f, 1).By(0, -55).Sized(260, 60), colour);
         action.cornerRadius = 30;
-        AdWidgets.Label(engine, "Label", action.transform, "Learn more", 24, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 50), bold: true);
+        WidgetBuilder.Label(engine, "Label", action.transform, WidgetPlacement.Centre.Sized(240, 50), "Learn more", 24, Color.White, bold: true);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace Spinworks.Platform;
 
@@ -26,31 +25,16 @@ internal static class AdWidgets
         return root;
     }
 
-    public static Image Image(Engine engine, string name, Transform parent, Color color, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var image = engine.CreateObject(name, parent).AddComponent(new Image { color = color });
-        image.Place(anchor, offset, size);
-        return image;
-    }
-
-    public static Label Label(Engine engine, string name, Transform parent, string text, float fontSize, Color color,
-        Vector2 anchor, Vector2 offset, Vector2 size, bool bold = false, TextAlign alignment = TextAlign.Center)
-    {
-        var label = engine.CreateObject(name, parent).AddComponent(new Label { text = text, fontSize = fontSize, color = color, bold = bold, alignment = alignment });
-        label.Place(anchor, offset, size);
-        return label;
-    }
-
     /// <summary>The close control in the top right corner of an overlay.</summary>
     public static Button CloseButton(Engine engine, Transform parent, Action onClose)
     {
         var button = engine.CreateObject("CloseButton", parent).AddComponent(new Button { color = new Color(0.22f, 0.24f, 0.3f) });
-        button.Place(new Vector2(1, 0), new Vector2(-70, 50), new Vector2(110, 56));
+        button.Place(WidgetPlacement.At(1, 0).By(-70, 50).Sized(110, 56));
         engine.CreateObject("Label", button.transform).AddComponent(new Label { text = "Close", fontSize = 24, bold = true }).Stretch();
         button.onClick.Add(onClose);
         return button;
     }
 
     public static Label Title(Engine engine, Transform parent) =>
-        Label(engine, "Title", parent, "Advertisement", 22, MutedOnDark, new Vector2(0, 0), new Vector2(110, 50), new Vector2(200, 40), alignment: TextAlign.Left);
+        WidgetBuilder.Label(engine, "Title", parent, WidgetPlacement.At(0, 0).By(110, 50).Sized(200, 40), "Advertisement", 22, MutedOnDark, align: TextAlign.Left);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace Spinworks.Platform;
 
@@ -22,7 +21,7 @@ internal sealed class InterstitialOverlay : Component
         var root = AdWidgets.Overlay(engine, ObjectName, sortingOrder);
         AdWidgets.Title(engine, root.transform);
         AdProductCard.Build(engine, root.transform, product);
-        var countdown = AdWidgets.Label(engine, "Countdown", root.transform, "", 22, AdWidgets.MutedOnDark, new Vector2(1, 0), new Vector2(-70, 50), new Vector2(110, 56));
+        var countdown = WidgetBuilder.Label(engine, "Countdown", root.transform, WidgetPlacement.At(1, 0).By(-70, 50).Sized(110, 56), "", 22, AdWidgets.MutedOnDark);
         countdown.text = $"Close in {(int)CloseAfterSeconds}";
         var close = AdWidgets.CloseButton(engine, root.transform, mediation.CloseInterstitial);
         close.gameObject.SetActive(false);

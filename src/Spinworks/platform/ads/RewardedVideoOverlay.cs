@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace Spinworks.Platform;
 
@@ -26,11 +25,11 @@ internal sealed class RewardedVideoOverlay : Component
         var root = AdWidgets.Overlay(engine, ObjectName, sortingOrder);
         AdWidgets.Title(engine, root.transform);
         AdProductCard.Build(engine, root.transform, product);
-        var track = AdWidgets.Image(engine, "Progress", root.transform, new Color(0.22f, 0.24f, 0.3f), new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(440, 16));
-        var fill = AdWidgets.Image(engine, "Fill", track.transform, new Color(0.98f, 0.8f, 0.25f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440, 16));
+        var track = WidgetBuilder.Image(engine, "Progress", root.transform, WidgetPlacement.At(0.5f, 1).By(0, -110).Sized(440, 16), new Color(0.22f, 0.24f, 0.3f));
+        var fill = WidgetBuilder.Image(engine, "Fill", track.transform, WidgetPlacement.Centre.Sized(440, 16), new Color(0.98f, 0.8f, 0.25f));
         fill.filled = true;
         fill.fillAmount = 0;
-        var status = AdWidgets.Label(engine, "Status", root.transform, $"Reward in {(int)VideoSeconds} s", 22, Color.White, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(440, 40));
+        var status = WidgetBuilder.Label(engine, "Status", root.transform, WidgetPlacement.At(0.5f, 1).By(0, -70).Sized(440, 40), $"Reward in {(int)VideoSeconds} s", 22, Color.White);
         AdWidgets.CloseButton(engine, root.transform, mediation.CloseRewardedVideo);
         root.AddComponent(new RewardedVideoOverlay
         {

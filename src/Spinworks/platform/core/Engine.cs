@@ -36,7 +36,7 @@ public sealed class Engine : IDisposable
         Preferences = o.Preferences ?? new PreferenceFile(null);
         Sounds = new SoundQueue(Clock);
         Sequences = new SequenceRunner(Clock);
-        Scenes = new SceneLoader(this, o.Scenes ?? new SceneCatalogue());
+        Scenes = new SceneLoader(this, o.Scenes ?? new SceneBuilders());
         Pool = new ObjectPool(this);
         Contacts = new ContactSystem();
         Ui = new UiSystem(this);

@@ -8,7 +8,7 @@ public sealed record EngineOptions
     public IReadOnlySet<string> PassiveKeys { get; init; } = new HashSet<string>();
     public IRecordSink? Records { get; init; }
     public LogSink? Log { get; init; }
-    public SceneCatalogue? Scenes { get; init; }
+    public SceneBuilders? Scenes { get; init; }
     public int? Seed { get; init; }
     public double FixedStepSeconds { get; init; } = 1.0 / 60.0;
 

@@ -1,7 +1,7 @@
 namespace Spinworks.Platform;
 
 /// <summary>Loads scenes by build index at the end of the frame; objects marked to survive loads stay.</summary>
-public sealed class SceneLoader(Engine engine, SceneCatalogue catalogue)
+public sealed class SceneLoader(Engine engine, SceneBuilders builders)
 {
     private int? _pending;
 
@@ -9,11 +9,11 @@ public sealed class SceneLoader(Engine engine, SceneCatalogue catalogue)
 
     public void LoadScene(int buildIndex)
     {
-        if (!catalogue.Contains(buildIndex)) throw new ArgumentOutOfRangeException(nameof(buildIndex), $"no scene with build index {buildIndex}");
+        if (!builders.Contains(buildIndex)) throw new ArgumentOutOfRangeException(nameof(buildIndex), $"no scene with build index {buildIndex}");
         _pending = buildIndex;
     }
 
-    public bool HasScene(int buildIndex) => catalogue.Contains(buildIndex);
+    public bool HasScene(int buildIndex) => builders.Contains(buildIndex);
 
     public void ReloadActiveScene() => LoadScene(ActiveSceneIndex);
 
@@ -32,7 +32,7 @@ public sealed class SceneLoader(Engine engine, SceneCatalogue catalogue)
         foreach (var root in engine.Roots.ToArray())
             if (!root.SurvivesLoads && !root.IsDestroyed) engine.DestroyObject(root);
         ActiveSceneIndex = index;
-        using (engine.Batch()) catalogue[index](engine);
+        using (engine.Batch()) builders[index](engine);
         return true;
     }
 }

@@ -20,4 +20,12 @@ public sealed class MeshRenderer : Component
 
     public static MeshRenderer Add(GameObject go, Shape shape, params Material[] materials) =>
         go.AddComponent(new MeshRenderer { shape = shape, materials = [.. materials] });
+
+    /// <summary>A new child of <paramref name="parent"/> at <paramref name="pose"/>, drawn as <paramref name="shape"/>.</summary>
+    public static MeshRenderer AddChild(Engine engine, string name, Transform parent, LocalPose pose, Shape shape, params Material[] materials)
+    {
+        var go = engine.CreateObject(name, parent);
+        pose.ApplyTo(go.transform);
+        return Add(go, shape, materials);
+    }
 }

@@ -44,6 +44,19 @@ public interface ISettingsStore : IDisposable
     {
     }
 
+    /// <summary>True when <see cref="Backup"/> keeps copies the player can list and restore.</summary>
+    bool KeepsBackups => false;
+
+    /// <summary>The copies kept of this saved game, newest first.</summary>
+    IReadOnlyList<BackupInfo> ListBackups() => [];
+
+    /// <summary>
+    /// Puts <paramref name="backup"/> in place of the saved game as it runs: the game as it stands is committed and
+    /// kept as a backup first, then the backup's values replace every value. Throws
+    /// <see cref="StoreUnavailableException"/>, saying why in a few words, with nothing changed when it cannot be done.
+    /// </summary>
+    void Restore(BackupInfo backup) => throw new StoreUnavailableException("backups are kept only for a game saved on disk");
+
     /// <summary>Writes every pending change; does nothing when nothing changed. The engine decides when (<see cref="SaveCadence"/>).</summary>
     void Commit();
 }

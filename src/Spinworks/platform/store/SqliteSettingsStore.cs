@@ -7,23 +7,23 @@ namespace Spinworks.Platform;
 /// memory; <see cref="Commit"/> writes the pending changes in a single transaction, so a crash loses
 /// only what had not been committed yet (the engine decides when: <see cref="SaveCadence"/>).
 /// </summary>
-public sealed class SqliteSettingsStore : ISettingsStore
+// The interface is listed again so that this store's own backups (Backup, KeepsBackups, ListBackups, Restore)
+// take the place of the interface's defaults, which the base leaves in force.
+public sealed class SqliteSettingsStore : TableSettingsStore, ISettingsStore
 {
     private const int ReadOnlyCode = 8;
 
     private readonly SqliteConnection _connection;
-    private readonly SettingsTable _table;
     private readonly StoreBackups _backups;
     private readonly Action<string> _log;
     private StoreLock? _lock;
-    private bool _disposed;
     private long _commits;
     private long _backedUpAtCommit = -1;
 
     private SqliteSettingsStore(SqliteConnection connection, SettingsTable table, string fullPath, Action<string> log)
+        : base(table)
     {
         _connection = connection;
-        _table = table;
         _backups = StoreBackups.Beside(fullPath);
         _log = log;
     }
@@ -98,31 +98,11 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return Load(fullPath, log);
     }
 
-    public bool HasPendingChanges => _table.HasChanges;
-
-    public bool HasPendingChangesOutside(IReadOnlySet<string> keys) => Live.HasChangesOutside(keys);
-
-    public int GetInt(string key, int defaultValue = 0) => Live.GetInt(key, defaultValue);
-
-    public float GetFloat(string key, float defaultValue = 0f) => Live.GetFloat(key, defaultValue);
-
-    public bool HasKey(string key) => Live.HasKey(key);
-
-    public void SetInt(string key, int value) => Live.SetInt(key, value);
-
-    public void SetFloat(string key, float value) => Live.SetFloat(key, value);
-
-    public void DeleteKey(string key) => Live.Delete(key);
-
-    public void DeleteAll() => Live.DeleteAll();
-
-    public IReadOnlyDictionary<string, StoredSetting> Snapshot() => Live.Snapshot();
-
     /// <summary>
     /// Writes every pending change in one transaction. On failure nothing is written, the exception
     /// propagates and the changes stay pending for the next attempt.
     /// </summary>
-    public void Commit()
+    public override void Commit()
     {
         var table = Live;
         if (!table.HasChanges)
@@ -171,6 +151,36 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
     }
 
+    public bool KeepsBackups => true;
+
+    public IReadOnlyList<BackupInfo> ListBackups() => _backups.List();
+
+    // The backup is checked in a copy of its own before anything here changes; SQLite's online backup then writes
+    // it into the open file in one transaction, so a failure half way leaves the game as it was.
+    public void Restore(BackupInfo backup)
+    {
+        _ = Live;
+        var (copy, table) = StoreBackups.Stage(backup);
+        using (copy)
+        {
+            try
+            {
+                Commit();
+                if (HasRows()) _backups.Take(_connection, "before-restore", DateTime.UtcNow);
+                copy.BackupDatabase(_connection);
+            }
+            catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                throw new StoreUnavailableException(DiskFull.Is(ex)
+                    ? "the disk is full (free some space and try again)"
+                    : $"the saved game could not be written ({OpenFailure.OneLine(ex.Message)})", ex);
+            }
+        }
+
+        Table = table;
+        _commits++; // what the file holds now is a commit no backup has copied yet
+    }
+
     private bool HasRows()
     {
         using var command = _connection.CreateCommand();
@@ -178,9 +188,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 1;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        if (_disposed)
+        if (IsDisposed)
         {
             return;
         }
@@ -191,18 +201,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
         finally
         {
-            _disposed = true;
+            MarkDisposed();
             _connection.Dispose();
             _lock?.Dispose();
-        }
-    }
-
-    private SettingsTable Live
-    {
-        get
-        {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            return _table;
         }
     }
 

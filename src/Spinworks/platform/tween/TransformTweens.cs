@@ -4,7 +4,7 @@ namespace Spinworks.Platform;
 
 /// <summary>
 /// Starts tweens on a transform, registered with its engine:
-/// <c>transform.MovePath(points, 2f, resolution: 10).SetEase(Eases.Linear)</c>.
+/// <c>transform.MovePath(points, 2f, resolution: 10).SetEase(StandardEases.Linear)</c>.
 /// Every tween runs on scaled game time, from the values the object has when it first runs; it stops when
 /// killed, when complete, or when its object is destroyed or goes back to the pool.
 /// </summary>

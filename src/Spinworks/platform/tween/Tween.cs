@@ -16,7 +16,7 @@ public abstract class Tween
     public float DurationSeconds { get; }
     /// <summary>Game seconds run so far; a double, so a long tween adds up its frames without drifting.</summary>
     public double ElapsedSeconds { get; private set; }
-    public Ease Ease { get; private set; } = Eases.Default;
+    public Ease Ease { get; private set; } = StandardEases.Default;
     public bool IsComplete { get; private set; }
     public bool IsKilled { get; private set; }
     private Action? _onComplete;

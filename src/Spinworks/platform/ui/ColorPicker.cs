@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace Spinworks.Platform;
 
@@ -9,6 +8,9 @@ namespace Spinworks.Platform;
 public sealed class ColorPicker : Component
 {
     public const int SortingOrder = 760;
+
+    /// <summary>Rows hang from the middle of the panel's top edge.</summary>
+    private static readonly WidgetPlacement RowStart = WidgetPlacement.At(0.5f, 0);
 
     private Slider _hue = null!, _saturation = null!, _value = null!;
     private Slider? _alpha;
@@ -25,10 +27,10 @@ public sealed class ColorPicker : Component
         var picker = root.AddComponent(new ColorPicker { color = start, _onChanged = onChanged, _onSelected = onSelected });
 
         var panel = engine.CreateObject("Panel", root.transform).AddComponent(new Image { color = new Color(0.13f, 0.15f, 0.2f), cornerRadius = 14 });
-        panel.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, withAlpha ? 330 : 280));
-        Text(engine, "Title", panel.transform, title, new Vector2(0, 24), 22, bold: true);
+        panel.Place(WidgetPlacement.Centre.Sized(420, withAlpha ? 330 : 280));
+        WidgetBuilder.Label(engine, "Title", panel.transform, RowStart.By(0, 24).Sized(360, 30), title, 22, bold: true);
         picker._preview = engine.CreateObject("Preview", panel.transform).AddComponent(new Image { color = start, cornerRadius = 10 });
-        picker._preview.Place(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(360, 40));
+        picker._preview.Place(RowStart.By(0, 70).Sized(360, 40));
 
         var (h, s, v) = ToHsv(start);
         picker._hue = picker.Row(engine, panel.transform, "Hue", 120, h);
@@ -37,12 +39,12 @@ public sealed class ColorPicker : Component
         if (withAlpha) picker._alpha = picker.Row(engine, panel.transform, "Alpha", 240, start.a);
 
         var done = engine.CreateObject("Done", panel.transform).AddComponent(new Button { color = new Color(0.2f, 0.6f, 0.35f) });
-        done.Place(new Vector2(0.5f, 1), new Vector2(-70, -30), new Vector2(120, 40));
-        Text(engine, "Caption", done.transform, "Done", Vector2.Zero, 18, bold: true, anchor: new Vector2(0.5f, 0.5f));
+        done.Place(WidgetPlacement.At(0.5f, 1).By(-70, -30).Sized(120, 40));
+        WidgetBuilder.Label(engine, "Caption", done.transform, WidgetPlacement.Centre.Sized(360, 30), "Done", 18, bold: true);
         done.onClick.Add(picker.Select);
         var close = engine.CreateObject("Close", panel.transform).AddComponent(new Button { color = new Color(0.45f, 0.47f, 0.52f) });
-        close.Place(new Vector2(0.5f, 1), new Vector2(70, -30), new Vector2(120, 40));
-        Text(engine, "Caption", close.transform, "Close", Vector2.Zero, 18, bold: true, anchor: new Vector2(0.5f, 0.5f));
+        close.Place(WidgetPlacement.At(0.5f, 1).By(70, -30).Sized(120, 40));
+        WidgetBuilder.Label(engine, "Caption", close.transform, WidgetPlacement.Centre.Sized(360, 30), "Close", 18, bold: true);
         close.onClick.Add(picker.Close);
         return picker;
     }
@@ -60,9 +62,9 @@ public sealed class ColorPicker : Component
 
     private Slider Row(Engine engine, Transform panel, string caption, float y, float start)
     {
-        Text(engine, caption + "Label", panel, caption, new Vector2(-140, y), 16, anchor: new Vector2(0.5f, 0), width: 100, align: TextAlign.Left);
+        WidgetBuilder.Label(engine, caption + "Label", panel, RowStart.By(-140, y).Sized(100, 30), caption, 16, align: TextAlign.Left);
         var slider = engine.CreateObject(caption + "Slider", panel).AddComponent(new Slider { minValue = 0, maxValue = 1 });
-        slider.Place(new Vector2(0.5f, 0), new Vector2(50, y), new Vector2(260, 28));
+        slider.Place(RowStart.By(50, y).Sized(260, 28));
         slider.SetValueWithoutNotify(start);
         slider.onValueChanged.Add(_ => Changed());
         return slider;
@@ -75,11 +77,6 @@ public sealed class ColorPicker : Component
         _preview.color = color with { a = 1 };
         _onChanged?.Invoke(color);
     }
-
-    private static void Text(Engine engine, string name, Transform parent, string text, Vector2 offset, float size,
-        bool bold = false, Vector2? anchor = null, float width = 360, TextAlign align = TextAlign.Center) =>
-        engine.CreateObject(name, parent).AddComponent(new Label { text = text, fontSize = size, bold = bold, alignment = align })
-            .Place(anchor ?? new Vector2(0.5f, 0), offset, new Vector2(width, 30));
 
     /// <summary>Hue, saturation and value, each in [0, 1].</summary>
     public static (float H, float S, float V) ToHsv(Color c)

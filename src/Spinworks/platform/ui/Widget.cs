@@ -46,11 +46,11 @@ public abstract class Widget : Component
     }
 
     /// <summary>Places the widget by its centre at a point of the parent, with a fixed size.</summary>
-    public void Place(Vector2 anchor, Vector2 offset, Vector2 size)
+    public void Place(WidgetPlacement at)
     {
-        anchorMin = anchorMax = anchor;
-        anchoredPosition = offset;
-        sizeDelta = size;
+        anchorMin = anchorMax = at.Anchor;
+        anchoredPosition = at.Offset;
+        sizeDelta = at.Size;
     }
 
     /// <summary>Stretches the widget over the parent, inset by the given margins.</summary>
