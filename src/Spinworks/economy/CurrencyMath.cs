@@ -33,16 +33,31 @@ public static class CurrencyMath
     /// </summary>
     public static string ParseACurrency(int[] cur)
     {
+        Span<char> text = stackalloc char[TextLength];
+        TryFormat(cur, text, out int written);
+        return new string(text[..written]);
+    }
+
+    /// <summary>The longest display text: a group can hold up to ten digits before it is normalised.</summary>
+    public const int TextLength = 24;
+
+    /// <summary>Writes the display text of <see cref="ParseACurrency"/> without building a string.</summary>
+    public static bool TryFormat(int[] cur, Span<char> destination, out int written)
+    {
         Require(cur);
         for (int i = 0; i < GroupCount - 1; i++)
         {
             if (cur[i] >= 1)
             {
-                return string.Create(CultureInfo.InvariantCulture, $"{cur[i]}.{cur[i + 1] / 100}{Suffixes[i]}");
+                return destination.TryWrite(CultureInfo.InvariantCulture, $"{cur[i]}.{cur[i + 1] / 100}{Suffixes[i]}", out written);
             }
         }
 
-        return cur[GroupCount - 1] >= 1 ? cur[GroupCount - 1].ToString(CultureInfo.InvariantCulture) : "0";
+        if (cur[GroupCount - 1] >= 1) return cur[GroupCount - 1].TryFormat(destination, out written, default, CultureInfo.InvariantCulture);
+        written = 1;
+        if (destination.IsEmpty) return false;
+        destination[0] = '0';
+        return true;
     }
 
     /// <summary>-1, 0 or 1 as <paramref name="a"/> is below, equal to or above <paramref name="b"/>.</summary>

@@ -15,8 +15,6 @@ public sealed partial class SpinnerManager
     /// <summary>Holder names that tell a spinner's wheel; a spinner under any other name earns from switches only.</summary>
     public static readonly string[] HolderNames = ["SpinnerHolder", "SpinnerHolder2", "SpinnerHolder3"];
 
-    private const string Dollar = CurrencyStyle.Sign;
-
     // Wheel factor K and the stored skill-card boost of wheels 0, 1 and 2.
     private static readonly int[] WheelFactors = [1, 3, 9];
     private static readonly string[] BoostKeys = [Keys.Selective(0), Keys.Selective(1), Keys.Selective(2)];
@@ -46,7 +44,7 @@ public sealed partial class SpinnerManager
             var amount = o.transform.GetChild(1).gameObject;
             amount.SetActive(false);
             if (amount.GetComponentInChildren<Label3D>(includeInactive: true) is { } label)
-                label.text = UIManager.ParseACurrency(baseValue) + Dollar;
+                AmountLabel.Show(label, baseValue);
             amount.SetActive(true);
         }
         if (UIManager.Instance is not { } economy) return;
@@ -161,7 +159,7 @@ public sealed partial class SpinnerManager
         {
             var amount = delivered.GetChild(1).gameObject;
             if (amount.GetComponentInChildren<Label3D>(includeInactive: true) is { } label)
-                label.text = UIManager.ParseACurrency(baseValue) + Dollar;
+                AmountLabel.Show(label, baseValue);
             amount.SetActive(true);
         }
         delivered.gameObject.tag = Untagged;

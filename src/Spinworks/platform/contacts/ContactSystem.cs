@@ -131,9 +131,12 @@ public sealed class ContactSystem
     private void Raise(TriggerVolume to, TriggerVolume other)
     {
         if (!to.isActiveAndEnabled || !other.isActiveAndEnabled) return;
-        // A handler may add or remove components; the ones present now are told, from a reused list.
+        // A handler may add or remove components; the ones present now are told, from a reused list, and
+        // only those with a handler of their own.
         _receivers.Clear();
-        _receivers.AddRange(to.gameObject.Components);
+        var components = to.gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].HandlesContacts) _receivers.Add(components[i]);
         foreach (var c in _receivers)
             if (c.isActiveAndEnabled) c.OnTriggerEnter(other);
         _receivers.Clear();

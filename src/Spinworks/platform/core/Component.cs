@@ -29,6 +29,11 @@ public abstract class Component
     internal bool EnabledCalled { get; set; }
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Whether this type overrides <see cref="OnTriggerEnter"/>; contacts skip the others.</summary>
+    internal bool HandlesContacts { get; }
+
+    protected Component() => HandlesContacts = OverriddenHooks.Contact(this);
+
     public bool enabled
     {
         get => _enabled;

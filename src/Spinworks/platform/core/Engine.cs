@@ -49,9 +49,17 @@ public sealed class Engine : IDisposable
     /// <summary>The engine the static facades (Time, Input, Settings, Log, Rng, the game's Instance reads) see here.</summary>
     public static Engine? Current
     {
-        get => CurrentEngine.Value;
-        private set => CurrentEngine.Value = value;
+        get => _frameEngine ?? CurrentEngine.Value;
+        private set
+        {
+            CurrentEngine.Value = value;
+            if (_frameEngine != null) _frameEngine = value;
+        }
     }
+
+    // The engine whose frame runs on this thread: a frame asks for it hundreds of times, and the thread's own
+    // slot is much cheaper to read than the flowing one, which stays the truth outside a frame.
+    [ThreadStatic] private static Engine? _frameEngine;
 
     /// <summary>Makes this the current engine of the calling thread of execution; every frame does it first.</summary>
     public void Enter() => Current = this;
@@ -154,7 +162,7 @@ public sealed class Engine : IDisposable
     {
         c.CreationOrder = _nextCreationOrder++;
         _components.Add(c);
-        if (UpdateHook.IsOverriddenBy(c)) _updaters.Add(c);
+        if (OverriddenHooks.Update(c)) _updaters.Add(c);
         if (_batchDepth > 0) _batchQueue.Add(c);
         else Activate(c);
     }
@@ -273,6 +281,14 @@ public sealed class Engine : IDisposable
 
     /// <summary>Runs one frame of <paramref name="unscaledSeconds"/> (the host's step or real frame time).</summary>
     public void Frame(double unscaledSeconds)
+    {
+        var outer = _frameEngine;
+        _frameEngine = this;
+        try { RunFrame(unscaledSeconds); }
+        finally { _frameEngine = outer; }
+    }
+
+    private void RunFrame(double unscaledSeconds)
     {
         Current = this;
         Clock.Advance(unscaledSeconds);

@@ -18,9 +18,33 @@ public sealed class Transform
     public int childCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
-    public Vector3 localPosition { get; set; }
-    public Quaternion localRotation { get; set; } = Quaternion.Identity;
-    public Vector3 localScale { get; set; } = Vector3.One;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    // The world pose as last worked out, good until this object or one above it moves. A stale object's
+    // whole subtree is stale too, so marking stops at the first object already marked.
+    private bool _worldStale = true;
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
+
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MarkWorldStale(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set { _localRotation = value; MarkWorldStale(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set { _localScale = value; MarkWorldStale(); }
+    }
 
     public Vector3 localEulerAngles
     {
@@ -71,17 +95,33 @@ public sealed class Transform
     // chain again at every level, which a deep spinner pays for many times a frame.
     internal void World(out Vector3 worldPosition, out Quaternion worldRotation, out Vector3 worldScale)
     {
-        if (parent is null)
+        if (_worldStale)
         {
-            worldPosition = localPosition;
-            worldRotation = localRotation;
-            worldScale = localScale;
-            return;
+            if (parent is null)
+            {
+                _worldPosition = _localPosition;
+                _worldRotation = _localRotation;
+                _worldScale = _localScale;
+            }
+            else
+            {
+                parent.World(out var p, out var r, out var s);
+                _worldPosition = p + Vector3.Transform(_localPosition * s, r);
+                _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, r));
+                _worldScale = s * _localScale;
+            }
+            _worldStale = false;
         }
-        parent.World(out var p, out var r, out var s);
-        worldPosition = p + Vector3.Transform(localPosition * s, r);
-        worldRotation = Quaternion.Normalize(Quaternion.Concatenate(localRotation, r));
-        worldScale = s * localScale;
+        worldPosition = _worldPosition;
+        worldRotation = _worldRotation;
+        worldScale = _worldScale;
+    }
+
+    private void MarkWorldStale()
+    {
+        if (_worldStale) return;
+        _worldStale = true;
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldStale();
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
@@ -130,6 +170,7 @@ public sealed class Transform
         parent?._children.Remove(this);
         parent = newParent;
         newParent?._children.Add(this);
+        MarkWorldStale();
         gameObject.Engine.OnParentChanged(gameObject);
 
         if (worldPositionStays)

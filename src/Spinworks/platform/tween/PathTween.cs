@@ -19,7 +19,7 @@ public sealed class PathTween : Tween
     }
 
     // The curve starts wherever the object is when the tween first runs, not where it was when made.
-    protected override void Begin() => _path = new CatmullRomPath([Target.transform.position, .. _points], _resolution);
+    protected override void Begin() => _path = Target.Engine.Tweens.Paths.Get(Target.transform.position, _points, _resolution);
 
     // An ease that overshoots holds at the ends: a path has nowhere to go past them.
     protected override void Apply(float easedProgress) => Target.transform.position = _path!.PointAt(easedProgress);

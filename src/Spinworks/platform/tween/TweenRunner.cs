@@ -7,6 +7,9 @@ public sealed class TweenRunner
 
     public int ActiveCount => _tweens.Count;
 
+    /// <summary>The curves path tweens share.</summary>
+    public PathCache Paths { get; } = new();
+
     public T Add<T>(T tween) where T : Tween
     {
         _tweens.Add(tween);
