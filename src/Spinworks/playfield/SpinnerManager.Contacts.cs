@@ -47,11 +47,7 @@ public sealed partial class SpinnerManager
                 AmountLabel.Show(label, baseValue);
             amount.SetActive(true);
         }
-        if (UIManager.Instance is not { } economy) return;
-        UIManager.AddTwoCurrencies(economy.currency, baseValue);
-        economy.SaveCurrency();
-        OfflineEarnings.Instance?.Earned(baseValue);
-        IncomeMeter.Instance?.Paid(baseValue);
+        Pay(baseValue);
     }
 
     private void TouchGiver(GameObject o)
@@ -165,10 +161,16 @@ public sealed partial class SpinnerManager
         delivered.gameObject.tag = Untagged;
         ball = null;
         EXPManager.Instance?.IncreaseEXP(isPurple + 1);
+        Pay(baseValue);
+    }
+
+    // A payout: into the money, and counted as income by the HUD's meter and the offline-earnings average.
+    private static void Pay(int[] amount)
+    {
         if (UIManager.Instance is not { } economy) return;
-        UIManager.AddTwoCurrencies(economy.currency, baseValue);
+        UIManager.AddTwoCurrencies(economy.currency, amount);
         economy.SaveCurrency();
-        OfflineEarnings.Instance?.Earned(baseValue);
-        IncomeMeter.Instance?.Paid(baseValue);
+        OfflineEarnings.Instance?.Earned(amount);
+        IncomeMeter.Instance?.Paid(amount);
     }
 }
