@@ -41,16 +41,17 @@ public static class Program
             return 0;
         }
 
-        if ((FirstMissingInput(commandLine) ?? BuildSettings.AccessCodeProblem(BuildValues.FromEnvironment().AccessCode)) is { } refused)
-        {
-            stderr.WriteLine($"spinworks: {refused}");
-            return 2;
-        }
         try
         {
+            // The backups are read and restored without starting a game, so the game's build settings do not matter here.
             string dataDir = commandLine.DataDir ?? Scenes.GameOptions.DefaultDataDir;
             if (commandLine.ListBackups) return BackupCommands.List(dataDir, stdout);
             if (commandLine.RestoreBackup is { } name) return BackupCommands.Restore(dataDir, name, stdout);
+            if ((FirstMissingInput(commandLine) ?? BuildSettings.AccessCodeProblem(BuildValues.FromEnvironment().AccessCode)) is { } refused)
+            {
+                stderr.WriteLine($"spinworks: {refused}");
+                return 2;
+            }
             return commandLine.Headless ? HeadlessApp.Run(commandLine, stdout) : WindowApp.Run(commandLine, stdout, stderr);
         }
         catch (Exception ex) when (ex is ScriptException or UsageException or StoreUnavailableException)
