@@ -117,11 +117,11 @@ public sealed unsafe class MeshInstances : IDisposable
     {
         public const int Size = 16 * 4 + 9 * 4 + 4;
         // GLSL reads each four floats as a column: System.Numerics' rows, which is the same transform.
-        private readonly Matrix4x4 _model = model;
+        public readonly Matrix4x4 Model = model;
         private readonly Vector3 _normalX = new(normal.M11, normal.M12, normal.M13);
         private readonly Vector3 _normalY = new(normal.M21, normal.M22, normal.M23);
         private readonly Vector3 _normalZ = new(normal.M31, normal.M32, normal.M33);
-        private readonly RColor _color = color;
+        public readonly RColor Color = color;
     }
 
     /// <summary>One uploaded mesh and the copies of it this frame.</summary>
@@ -135,6 +135,7 @@ public sealed unsafe class MeshInstances : IDisposable
         private uint _instanceBuffer;
         private int _capacity;
         private Instance[] _instances = new Instance[16];
+        private readonly HashSet<(Matrix4x4, RColor)> _drawn = [];
 
         public Group(MeshInstances owner, UnitMesh mesh, bool mirrored)
         {
@@ -171,6 +172,9 @@ public sealed unsafe class MeshInstances : IDisposable
 
         public void Add(in Instance instance)
         {
+            // A copy that matches one already here in place and colour would cover the same pixels with the
+            // same ones: balls waiting at the head of the pipe stand one inside another by the hundred.
+            if (!_drawn.Add((instance.Model, instance.Color))) return;
             if (Count == _instances.Length) Array.Resize(ref _instances, Count * 2);
             _instances[Count++] = instance;
         }
@@ -182,6 +186,7 @@ public sealed unsafe class MeshInstances : IDisposable
             fixed (Instance* d = _instances) Rlgl.UpdateVertexBuffer(_instanceBuffer, d, Count * Instance.Size, 0);
             Rlgl.DrawVertexArrayElementsInstanced(0, _indexCount, null, Count);
             Count = 0;
+            _drawn.Clear();
         }
 
         // The copies' buffer, made anew (and bound to the mesh's attributes) when a frame has more than it holds.

@@ -23,6 +23,7 @@ public sealed class Renderer : IDisposable
     private readonly TextPainter _text;
     private readonly WidgetRenderer _widgets;
     private readonly EffectPainter _effects = new();
+    private readonly Backdrop _backdrop = new();
 
     private readonly List<MeshRenderer> _meshes = [];
     private readonly List<TrailRenderer> _trails = [];
@@ -41,9 +42,8 @@ public sealed class Renderer : IDisposable
     {
         var camera = engine.FindObjectOfType<Camera>();
         var background = camera?.backgroundColor.ToRaylib() ?? NoCamera;
-        ClearBackground(background);
-        // A soft fall from lighter at the top gives the backdrop some depth.
-        DrawRectangleGradientV(0, 0, GetScreenWidth(), windowHeight, background.Shade(0.07f), background.Shade(-0.25f));
+        ScreenClear.To(background);
+        _backdrop.Draw(background, GetScreenWidth(), windowHeight);
         if (camera != null) DrawWorld(engine, CameraView.From(camera, scaler, windowHeight), scaler, windowHeight);
         _widgets.Draw(engine, scaler);
     }
@@ -114,6 +114,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _instances.Dispose();
+        _backdrop.Dispose();
         _shader.Dispose();
         _fonts.Dispose();
     }
