@@ -47,7 +47,7 @@ public sealed class Backdrop : IDisposable
         BeginShaderMode(_shader);
         Rlgl.DisableColorBlend();
         DrawRectangleGradientV(0, 0, width, height, top, bottom);
-        Rlgl.DrawRenderBatchActive();
+        GlWork.Flush();
         Rlgl.EnableColorBlend();
         EndShaderMode();
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -94,7 +95,7 @@ public sealed unsafe class MeshInstances : IDisposable
     {
         if (_used.Count == 0) return;
         // What rlgl has queued goes first, so the order of drawing stays as it was asked for.
-        Rlgl.DrawRenderBatchActive();
+        GlWork.Flush();
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         SetShaderValue(_shader, _light, Vector3.Normalize(towardLight), ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _view, eye, ShaderUniformDataType.Vec3);
@@ -181,10 +182,12 @@ public sealed unsafe class MeshInstances : IDisposable
 
         public void Draw()
         {
+            long start = Stopwatch.GetTimestamp();
             Rlgl.EnableVertexArray(_vertexArray);
             if (Count > _capacity) GrowBuffer();
             fixed (Instance* d = _instances) Rlgl.UpdateVertexBuffer(_instanceBuffer, d, Count * Instance.Size, 0);
             Rlgl.DrawVertexArrayElementsInstanced(0, _indexCount, null, Count);
+            GlWork.End(start);
             Count = 0;
             _drawn.Clear();
         }

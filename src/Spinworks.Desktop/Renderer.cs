@@ -51,6 +51,7 @@ public sealed class Renderer : IDisposable
     private void DrawWorld(Engine engine, CameraView view, LayoutScaler scaler, int windowHeight)
     {
         Collect(engine);
+        GlWork.Flush();
         BeginMode3D(view.Camera);
         var light = WorldSpace.ToRender(TowardLight);
         // Opaque shapes first, in one draw per mesh; see-through ones after, so what is behind them is there.
@@ -63,6 +64,7 @@ public sealed class Renderer : IDisposable
         }
         _shader.Begin(light, view.Position);
         foreach (var mesh in _meshes) MeshPainter.Draw(mesh, view, windowHeight, rest, null);
+        GlWork.Flush();
         _shader.End();
         Rlgl.Normal3f(0, 0, 0);
 
@@ -72,7 +74,7 @@ public sealed class Renderer : IDisposable
         foreach (var trail in _trails) _effects.DrawTrail(trail, view);
         double now = GetTime();
         foreach (var effect in _particles) EffectPainter.DrawParticles(effect, now);
-        Rlgl.DrawRenderBatchActive();
+        GlWork.Flush();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         EndMode3D();
