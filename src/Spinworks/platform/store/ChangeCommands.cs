@@ -2,54 +2,96 @@ using Microsoft.Data.Sqlite;
 
 namespace Spinworks.Platform;
 
-/// <summary>The two statements a commit writes rows with, prepared once for the store's connection.</summary>
-internal sealed class ChangeCommands : IDisposable
+/// <summary>
+/// The statements a commit writes rows with, prepared once for the store's connection: the clock commits every
+/// second, and SQLite would parse the same statements each time. Rows go in several to a statement, so a second's
+/// passive changes (about ten keys) cost one.
+/// </summary>
+internal sealed class ChangeCommands(SqliteConnection connection) : IDisposable
 {
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _upsertKey;
-    private readonly SqliteParameter _upsertType;
-    private readonly SqliteParameter _upsertValue;
-    private readonly SqliteCommand _delete;
-    private readonly SqliteParameter _deleteKey;
+    private const int RowsPerStatement = 16;
 
-    public ChangeCommands(SqliteConnection connection)
+    // By how many rows they write; made when first needed.
+    private readonly Upsert?[] _upserts = new Upsert?[RowsPerStatement + 1];
+    private readonly (string Key, StoredSetting Setting)[] _rows = new (string, StoredSetting)[RowsPerStatement];
+    private SqliteCommand? _delete;
+
+    public void Write(IReadOnlyDictionary<string, StoredSetting?> changes, SqliteTransaction transaction)
     {
-        _upsert = connection.CreateCommand();
-        _upsert.CommandText =
-            "INSERT INTO settings(key, type, value) VALUES($key, $type, $value) " +
-            "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value;";
-        _upsertKey = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _upsertType = _upsert.Parameters.Add("$type", SqliteType.Text);
-        _upsertValue = _upsert.Parameters.Add("$value", SqliteType.Blob);
+        int count = 0;
+        foreach (var (key, change) in changes)
+        {
+            if (change is not { } setting)
+            {
+                Delete(key, transaction);
+                continue;
+            }
 
-        _delete = connection.CreateCommand();
-        _delete.CommandText = "DELETE FROM settings WHERE key = $key;";
-        _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
+            _rows[count++] = (key, setting);
+            if (count == RowsPerStatement)
+            {
+                UpsertFor(count).Write(_rows, transaction);
+                count = 0;
+            }
+        }
+
+        if (count > 0) UpsertFor(count).Write(_rows.AsSpan(0, count), transaction);
     }
 
-    /// <summary>Every row written from now on belongs to <paramref name="transaction"/>.</summary>
-    public void Use(SqliteTransaction transaction)
+    private Upsert UpsertFor(int rows) => _upserts[rows] ??= new Upsert(connection, rows);
+
+    private void Delete(string key, SqliteTransaction transaction)
     {
-        _upsert.Transaction = transaction;
+        if (_delete is null)
+        {
+            _delete = connection.CreateCommand();
+            _delete.CommandText = "DELETE FROM settings WHERE key = $key;";
+            _delete.Parameters.Add("$key", SqliteType.Text);
+        }
+
         _delete.Transaction = transaction;
-    }
-
-    public void Upsert(string key, StoredSetting setting)
-    {
-        _upsertKey.Value = key;
-        SettingsFile.Bind(_upsertType, _upsertValue, setting);
-        _upsert.ExecuteNonQuery();
-    }
-
-    public void Delete(string key)
-    {
-        _deleteKey.Value = key;
+        _delete.Parameters[0].Value = key;
         _delete.ExecuteNonQuery();
     }
 
     public void Dispose()
     {
-        _upsert.Dispose();
-        _delete.Dispose();
+        foreach (var upsert in _upserts) upsert?.Dispose();
+        _delete?.Dispose();
+    }
+
+    private sealed class Upsert : IDisposable
+    {
+        private readonly SqliteCommand _command;
+        private readonly SqliteParameter[] _parameters;
+
+        public Upsert(SqliteConnection connection, int rows)
+        {
+            _command = connection.CreateCommand();
+            _command.CommandText = "INSERT INTO settings(key, type, value) VALUES " +
+                string.Join(", ", Enumerable.Range(0, rows).Select(i => $"($k{i}, $t{i}, $v{i})")) +
+                " ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value;";
+            _parameters = new SqliteParameter[3 * rows];
+            for (int i = 0; i < rows; i++)
+            {
+                _parameters[3 * i] = _command.Parameters.Add($"$k{i}", SqliteType.Text);
+                _parameters[3 * i + 1] = _command.Parameters.Add($"$t{i}", SqliteType.Text);
+                _parameters[3 * i + 2] = _command.Parameters.Add($"$v{i}", SqliteType.Blob);
+            }
+        }
+
+        public void Write(ReadOnlySpan<(string Key, StoredSetting Setting)> rows, SqliteTransaction transaction)
+        {
+            _command.Transaction = transaction;
+            for (int i = 0; i < rows.Length; i++)
+            {
+                _parameters[3 * i].Value = rows[i].Key;
+                SettingsFile.Bind(_parameters[3 * i + 1], _parameters[3 * i + 2], rows[i].Setting);
+            }
+
+            _command.ExecuteNonQuery();
+        }
+
+        public void Dispose() => _command.Dispose();
     }
 }

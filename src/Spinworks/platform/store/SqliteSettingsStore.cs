@@ -213,12 +213,7 @@ public sealed class SqliteSettingsStore : TableSettingsStore, ISettingsStore
     private void WriteChanges(IReadOnlyDictionary<string, StoredSetting?> changes, SqliteTransaction transaction)
     {
         _writes ??= new ChangeCommands(_connection);
-        _writes.Use(transaction);
-        foreach (var (key, change) in changes)
-        {
-            if (change is { } setting) _writes.Upsert(key, setting);
-            else _writes.Delete(key);
-        }
+        _writes.Write(changes, transaction);
     }
 
     private SqliteCommand Command(string sql, SqliteTransaction transaction)
