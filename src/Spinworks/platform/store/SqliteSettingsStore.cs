@@ -19,7 +19,7 @@ public sealed class SqliteSettingsStore : TableSettingsStore, ISettingsStore
     private StoreLock? _lock;
     private long _commits;
     private long _backedUpAtCommit = -1;
-    // Kept from one commit to the next: the clock commits every second, and SQLite would parse the same statements each time.
+    // Prepared at the first commit and kept for the next ones.
     private ChangeCommands? _writes;
 
     private SqliteSettingsStore(SqliteConnection connection, SettingsTable table, string fullPath, Action<string> log)
