@@ -80,7 +80,10 @@ public sealed class BallManager : Component
             var ball = balls[i];
             var target = _queuePlaces[Math.Min(i, LastQueuePoint)];
             var position = ball.position;
-            ball.position = position + (target - position) * step;
+            var moved = position + (target - position) * step;
+            // A free ball that has come to rest stays untouched: a pose set again is worked out again.
+            if (moved == position && ball.parent is null) continue;
+            ball.position = moved;
         }
     }
 

@@ -14,20 +14,34 @@ public sealed class SimpleRotator : Component
     /// <summary>The wheel's spinners; a spinner's index here is its slot when the wheels are saved.</summary>
     public List<Transform> spinners = [];
 
+    // Each spinner's level data as last found, by position in the list: looked up again only for a new spinner there.
+    private readonly List<(Transform Spinner, SpinnerData? Data)> _data = [];
+
     public override void Update()
     {
         float rMulti = UIManager.Instance?.rMulti ?? 1f;
+        float adRotateSpeed = UIHandler.adRotateSpeed;
         float dt = Time.deltaTime;
         for (int i = 0; i < spinners.Count; i++)
         {
             var spinner = spinners[i];
-            float speedRatio = spinner.gameObject.GetComponent<SpinnerData>()?.speedRatio ?? 1f;
-            float step = rotateSpeed * dt * speedRatio * rMulti * UIHandler.adRotateSpeed;
+            float speedRatio = DataOf(i, spinner)?.speedRatio ?? 1f;
+            float step = rotateSpeed * dt * speedRatio * rMulti * adRotateSpeed;
             // The step goes on the y angle alone. Yaw is the last of the three Euler turns, so adding to it is a
             // turn about the wheel's up axis after the rest, with no round trip through the angles.
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, step * MathF.PI / 180f);
             spinner.localRotation = Quaternion.Normalize(Quaternion.Concatenate(spinner.localRotation, turn));
         }
+    }
+
+    private SpinnerData? DataOf(int index, Transform spinner)
+    {
+        while (_data.Count <= index) _data.Add((null!, null));
+        var (known, data) = _data[index];
+        if (ReferenceEquals(known, spinner) && data is { IsDestroyed: false }) return data;
+        data = spinner.gameObject.GetComponent<SpinnerData>();
+        _data[index] = (spinner, data);
+        return data;
     }
 
     public void AddSpinner(Transform t) => spinners.Add(t);

@@ -56,7 +56,15 @@ public sealed class ContactSystem
         }
         // Each volume's pose once per frame: walking the parent chain for every pair is what a frame cannot afford.
         int pathUsed = 0;
-        for (int i = 0; i < n; i++) _placed[i] = Placement.Of(_volumes[i], ref _pathPoints, ref pathUsed);
+        // Where each volume stands now is also where it starts from next frame: nothing moves before the events.
+        for (int i = 0; i < n; i++)
+        {
+            var v = _volumes[i];
+            _placed[i] = Placement.Of(v, ref _pathPoints, ref pathUsed);
+            v.LastCenter = _placed[i].Now;
+            v.HasLastCenter = true;
+            v.Path.Remember(v.transform);
+        }
         // Last frame's order is this frame's starting point, unless volumes came or went.
         if (_orderStale)
         {
@@ -89,12 +97,6 @@ public sealed class ContactSystem
                 _pairs.Add(key);
                 if (!wasTouching) _enteredAt.Add((when, lo, hi));
             }
-        }
-        for (int i = 0; i < n; i++)
-        {
-            _volumes[i].LastCenter = _placed[i].Now;
-            _volumes[i].HasLastCenter = true;
-            _volumes[i].Path.Remember(_volumes[i].transform);
         }
         (_lastPairs, _pairs) = (_pairs, _lastPairs);
 

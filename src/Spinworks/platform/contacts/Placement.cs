@@ -52,11 +52,10 @@ internal readonly struct Placement
             Segments = 1,
         };
         float chord = Vector3.Distance(from, now);
-        if (piece <= 0 || chord <= piece || !v.HasLastCenter || !v.Path.Follows(v.transform)) return placement;
+        if (piece <= 0 || chord <= piece || !v.HasLastCenter || !v.Path.Follows(v.transform, out float turn)) return placement;
 
         // Only a way that bends away from its chord by more than a little is cut up.
         float bendLimit = piece * 0.2f;
-        float turn = v.Path.Turn();
         if (turn < MathF.PI && chord * MathF.Tan(turn / 4) <= bendLimit) return placement;
         var middle = v.Path.At(0.5f, v.center);
         if (Vector3.Distance(middle, (from + now) * 0.5f) <= bendLimit) return placement;
