@@ -34,6 +34,9 @@ public sealed class SimpleRotator : Component
         }
     }
 
+    /// <summary>The level data of the spinner in slot <paramref name="index"/>, as GetComponent finds it.</summary>
+    internal SpinnerData? DataAt(int index) => DataOf(index, spinners[index]);
+
     private SpinnerData? DataOf(int index, Transform spinner)
     {
         while (_data.Count <= index) _data.Add((null!, null));

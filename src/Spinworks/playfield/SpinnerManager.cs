@@ -39,6 +39,8 @@ public sealed partial class SpinnerManager : Component
     /// <summary>Income factor of the second level.</summary>
     public float levelMulti = 1f;
 
+    private readonly LevelValueMemo _levelValue = new();
+
     // The delayed calls' targets, made once rather than on every contact.
     private Action? _closeSparks;
     private Action? _closeMoneys;

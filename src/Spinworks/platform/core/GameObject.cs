@@ -50,7 +50,8 @@ public sealed class GameObject
         if (_activityStale) return;
         _activityStale = true;
         var children = transform.Children;
-        for (int i = 0; i < children.Count; i++) children[i].gameObject.MarkActivityStale();
+        for (int i = 0; i < children.Count; i++)
+            if (!children[i].gameObject._activityStale) children[i].gameObject.MarkActivityStale();
     }
 
     public void SetActive(bool value)

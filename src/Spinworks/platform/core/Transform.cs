@@ -121,7 +121,8 @@ public sealed class Transform
     {
         if (_worldStale) return;
         _worldStale = true;
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldStale();
+        for (int i = 0; i < _children.Count; i++)
+            if (!_children[i]._worldStale) _children[i].MarkWorldStale();
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)

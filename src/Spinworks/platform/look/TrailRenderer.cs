@@ -2,10 +2,19 @@ using System.Numerics;
 
 namespace Spinworks.Platform;
 
-/// <summary>Leaves a fading ribbon behind its object: the last positions over <see cref="timeSeconds"/> of game time.</summary>
+/// <summary>
+/// Leaves a fading ribbon behind its object: the last positions over <see cref="timeSeconds"/> of game time.
+/// Recorded only while something reads the ribbon (the window draws it): headless nothing does, and working out
+/// where a painter on a turning spinner stands, every frame, is a good share of a full field's frame. Read again
+/// after a long pause, the ribbon starts afresh.
+/// </summary>
 public sealed class TrailRenderer : Component
 {
     private const int MaxPoints = 64;
+
+    // Real seconds a ribbon keeps being recorded after it was last read: far longer than a background window waits between pictures.
+    private const double UnreadSeconds = 5.0;
+    private double _lastReadRealSeconds = double.NegativeInfinity;
 
     // Oldest first from _first, in a ring one longer than the most points kept: a frame adds before it trims.
     private readonly double[] _at = new double[MaxPoints + 1];
@@ -22,6 +31,7 @@ public sealed class TrailRenderer : Component
     {
         get
         {
+            _lastReadRealSeconds = gameObject.Engine.Clock.RealTimeSeconds;
             for (int k = 0; k < _count; k++) yield return _positions[(_first + k) % _positions.Length];
         }
     }
@@ -30,7 +40,13 @@ public sealed class TrailRenderer : Component
 
     public override void Update()
     {
-        double now = gameObject.Engine.Clock.GameTimeSeconds;
+        var clock = gameObject.Engine.Clock;
+        if (clock.RealTimeSeconds - _lastReadRealSeconds > UnreadSeconds)
+        {
+            _first = _count = 0;
+            return;
+        }
+        double now = clock.GameTimeSeconds;
         int last = (_first + _count) % _at.Length;
         _at[last] = now;
         _positions[last] = transform.position;
