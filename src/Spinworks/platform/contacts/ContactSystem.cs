@@ -71,7 +71,7 @@ public sealed class ContactSystem
             _farZ[i] = placed.SweepCentre.Z + placed.SweepRadius;
             v.LastCenter = placed.Now;
             v.HasLastCenter = true;
-            v.Path.Remember(v.transform);
+            v.Path.Advance();
         }
         // Last frame's order is this frame's starting point, unless volumes came or went.
         if (_orderStale)
