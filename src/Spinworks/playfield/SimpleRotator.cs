@@ -17,6 +17,9 @@ public sealed class SimpleRotator : Component
     // Each spinner's level data as last found, by position in the list: looked up again only for a new spinner there.
     private readonly List<(Transform Spinner, SpinnerData? Data)> _data = [];
 
+    // Each slot's last step and its turn: the step stays the same from frame to frame once the tap bar has run down.
+    private (int StepBits, Quaternion Turn)[] _turns = [];
+
     public override void Update()
     {
         float rMulti = UIManager.Instance?.rMulti ?? 1f;
@@ -29,9 +32,18 @@ public sealed class SimpleRotator : Component
             float step = rotateSpeed * dt * speedRatio * rMulti * adRotateSpeed;
             // The step goes on the y angle alone. Yaw is the last of the three Euler turns, so adding to it is a
             // turn about the wheel's up axis after the rest, with no round trip through the angles.
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, step * MathF.PI / 180f);
-            spinner.localRotation = Quaternion.Normalize(Quaternion.Concatenate(spinner.localRotation, turn));
+            spinner.localRotation = Quaternion.Normalize(Quaternion.Concatenate(spinner.localRotation, TurnOf(i, step)));
         }
+    }
+
+    private Quaternion TurnOf(int index, float step)
+    {
+        if (_turns.Length <= index) Array.Resize(ref _turns, Math.Max(index + 1, _turns.Length * 2));
+        int bits = BitConverter.SingleToInt32Bits(step);
+        ref var known = ref _turns[index];
+        // A slot not used yet holds no turn at all (every part zero), whatever its step says.
+        if (known.StepBits != bits || known.Turn == default) known = (bits, Quaternion.CreateFromAxisAngle(Vector3.UnitY, step * MathF.PI / 180f));
+        return known.Turn;
     }
 
     /// <summary>The level data of the spinner in slot <paramref name="index"/>, as GetComponent finds it.</summary>
