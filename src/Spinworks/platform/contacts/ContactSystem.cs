@@ -66,12 +66,16 @@ public sealed class ContactSystem
         {
             var v = _volumes[i];
             ref var placed = ref _placed[i];
-            placed = Placement.Of(v, ref _pathPoints, ref pathUsed);
+            if (!v.StillPlaced(out placed))
+            {
+                placed = Placement.Of(v, ref _pathPoints, ref pathUsed);
+                v.Path.Advance();
+                v.Placed(placed);
+            }
             _nearZ[i] = placed.SweepCentre.Z - placed.SweepRadius;
             _farZ[i] = placed.SweepCentre.Z + placed.SweepRadius;
             v.LastCenter = placed.Now;
             v.HasLastCenter = true;
-            v.Path.Advance();
         }
         // Last frame's order is this frame's starting point, unless volumes came or went.
         if (_orderStale)

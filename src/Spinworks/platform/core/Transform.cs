@@ -28,6 +28,11 @@ public sealed class Transform
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
 
+    /// <summary>Bumped each time the world pose is worked out afresh: unchanged while nothing above or here moved.</summary>
+    internal uint PoseVersion { get; private set; }
+
+    internal bool IsWorldStale => _worldStale;
+
     public Vector3 localPosition
     {
         get => _localPosition;
@@ -111,6 +116,7 @@ public sealed class Transform
                 _worldScale = s * _localScale;
             }
             _worldStale = false;
+            PoseVersion++;
         }
         worldPosition = _worldPosition;
         worldRotation = _worldRotation;
