@@ -67,6 +67,8 @@ public sealed class Transform
     {
         get
         {
+            // A root's pose is its local one: nothing to work out.
+            if (parent is null) return _localRotation;
             World(out _, out var r, out _);
             return r;
         }
@@ -77,6 +79,7 @@ public sealed class Transform
     {
         get
         {
+            if (parent is null) return _localPosition;
             World(out var p, out _, out _);
             return p;
         }
