@@ -13,15 +13,14 @@ public sealed class SequenceRunner(Clock clock)
 
     private readonly List<Sequence> _sequences = [];
     private Predicate<Sequence>? _ended;
+    // Ended records of sequences that nobody holds, for the next such start.
+    private readonly Stack<Sequence> _spare = new();
     // Values, not objects: amounts and sparks ask for a delayed call on almost every contact.
     private readonly List<DelayedCall> _calls = [];
 
     private record struct DelayedCall(Action Action, double DueAtSeconds, Component? Owner, bool Cancelled = false);
 
     public int RunningCount => _sequences.Count(s => s.IsRunning);
-
-    // Ended records of sequences that nobody holds, for the next such start.
-    private readonly Stack<Sequence> _spare = new();
 
     /// <summary>Starts a sequence and runs it up to its first wait at once. A null owner makes a sequence that nothing stops but itself.</summary>
     public Sequence Start(IEnumerator routine, Component? owner) => Begin(new Sequence(routine, owner, clock));
