@@ -13,6 +13,7 @@ public sealed class CatmullRomPath
     private static readonly float[] Weights = [0.56888889f, 0.47862867f, 0.47862867f, 0.23692689f, 0.23692689f];
 
     private readonly Vector3[] _control;
+    private readonly Terms[] _terms;
     private readonly float[] _sampleLengths;
     private readonly int _resolution;
 
@@ -30,6 +31,8 @@ public sealed class CatmullRomPath
         for (int i = 0; i < n; i++) _control[i + 1] = through[i];
         _control[0] = 2 * through[0] - through[1];
         _control[^1] = 2 * through[n - 1] - through[n - 2];
+        _terms = new Terms[SegmentCount];
+        for (int i = 0; i < _terms.Length; i++) _terms[i] = Terms.Of(_control[i], _control[i + 1], _control[i + 2], _control[i + 3]);
 
         _sampleLengths = new float[SegmentCount * resolution + 1];
         for (int i = 1; i < _sampleLengths.Length; i++)
@@ -90,14 +93,22 @@ public sealed class CatmullRomPath
 
     private Vector3 Evaluate(int segment, float u)
     {
-        var (p0, p1, p2, p3) = (_control[segment], _control[segment + 1], _control[segment + 2], _control[segment + 3]);
+        ref readonly var t = ref _terms[segment];
         float u2 = u * u, u3 = u2 * u;
-        return 0.5f * (2f * p1 + (p2 - p0) * u + (2f * p0 - 5f * p1 + 4f * p2 - p3) * u2 + (3f * p1 - p0 - 3f * p2 + p3) * u3);
+        return 0.5f * (t.Twice1 + t.Linear * u + t.Square * u2 + t.Cube * u3);
     }
 
     private Vector3 Tangent(int segment, float u)
     {
-        var (p0, p1, p2, p3) = (_control[segment], _control[segment + 1], _control[segment + 2], _control[segment + 3]);
-        return 0.5f * ((p2 - p0) + 2f * (2f * p0 - 5f * p1 + 4f * p2 - p3) * u + 3f * (3f * p1 - p0 - 3f * p2 + p3) * u * u);
+        ref readonly var t = ref _terms[segment];
+        return 0.5f * (t.Linear + 2f * t.Square * u + 3f * t.Cube * u * u);
+    }
+
+    // A segment's polynomial terms, worked out once: a walk along the curve asks for dozens of tangents a step,
+    // and each gives the very value it gave when its terms were made afresh from the four points.
+    private readonly record struct Terms(Vector3 Twice1, Vector3 Linear, Vector3 Square, Vector3 Cube)
+    {
+        public static Terms Of(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3) =>
+            new(2f * p1, p2 - p0, 2f * p0 - 5f * p1 + 4f * p2 - p3, 3f * p1 - p0 - 3f * p2 + p3);
     }
 }
