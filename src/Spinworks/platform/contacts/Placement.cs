@@ -34,7 +34,7 @@ internal readonly struct Placement
     public static Placement Of(TriggerVolume v, ref Vector3[] points, ref int used)
     {
         v.WorldPose(out var now, out var rotation, out var scale);
-        bool follows = v.Path.Track(v.transform, out float turn);
+        bool follows = v.Path.Track(v.transform, out float lowTurn, out float highTurn);
         var from = v.HasLastCenter ? v.LastCenter : now;
         bool sphere = v.shape == VolumeShape.Sphere;
         var size = Vector3.Abs(scale);
@@ -60,7 +60,7 @@ internal readonly struct Placement
 
         // Only a way that bends away from its chord by more than a little is cut up.
         float bendLimit = piece * 0.2f;
-        if (turn < MathF.PI && BendsLittle(chord, turn / 4, bendLimit)) return placement;
+        if (ArcCheck.StaysNearChord(v.Path, lowTurn, highTurn, chord, bendLimit)) return placement;
         var middle = v.Path.At(0.5f, v.center);
         if (Vector3.Distance(middle, (from + now) * 0.5f) <= bendLimit) return placement;
         float length = Vector3.Distance(from, middle) + Vector3.Distance(middle, now);
@@ -86,18 +86,6 @@ internal readonly struct Placement
             SweepCentre = centre,
             SweepRadius = bound + Vector3.Distance(min, max) * 0.5f,
         };
-    }
-
-    // chord × tan(q) ≤ limit, for 0 ≤ q < π/4, where x(1 + x²/3) ≤ tan(x) ≤ x(1 + x²/3 + x⁴/4): tan is worked
-    // out only when the two bounds, kept apart by more than rounding can move them, leave the answer open.
-    internal static bool BendsLittle(float chord, float q, float limit)
-    {
-        const float Margin = 1e-4f;
-        float q2 = q * q;
-        float low = chord * q * (1 + q2 / 3);
-        if (low > limit * (1 + Margin)) return false;
-        if (low * (1 + q2 * q2 / 4) * (1 + Margin) < limit) return true;
-        return chord * MathF.Tan(q) <= limit;
     }
 
     /// <summary>Where the volume was at <paramref name="f"/> of the frame (0 to 1).</summary>

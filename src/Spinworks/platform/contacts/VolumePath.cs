@@ -15,18 +15,26 @@ internal sealed class VolumePath
     private Link[] _next = new Link[4];
     private int _count;
     private int _nextCount;
+    // The turned links' dot products, from the volume up, for the exact turn when the bounds leave it open.
+    private float[] _dots = new float[4];
+    private int _dotCount;
+
+    // Far wider than the rounding of a few float operations.
+    private const float BoundMargin = 1e-4f;
 
     private readonly record struct Link(Transform Transform, Vector3 Position, Quaternion Rotation, Vector3 Scale);
 
     /// <summary>
     /// Notes this frame's links in one walk up from <paramref name="t"/>, and tells whether the volume hangs from
-    /// the same links as last frame, so the way between can be followed; then <paramref name="turn"/> is how far,
-    /// in radians, the links turned since, added up: a point carried round by turns that small strays from its
-    /// chord by at most the chord × tan(turn / 4). <see cref="Advance"/> makes the noted links last frame's.
+    /// the same links as last frame, so the way between can be followed; then the links' turns since, added up in
+    /// radians, lie between <paramref name="lowTurn"/> and <paramref name="highTurn"/>, and <see cref="Turn"/>
+    /// tells it exactly: a point carried round by turns that small strays from its chord by at most the
+    /// chord × tan(turn / 4). <see cref="Advance"/> makes the noted links last frame's.
     /// </summary>
-    public bool Track(Transform t, out float turn)
+    public bool Track(Transform t, out float lowTurn, out float highTurn)
     {
-        turn = 0;
+        lowTurn = highTurn = 0;
+        _dotCount = 0;
         bool same = true;
         int i = 0;
         for (var x = t; x != null; x = x.parent, i++)
@@ -41,10 +49,25 @@ internal sealed class VolumePath
                 continue;
             }
             float dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(_links[i].Rotation, rotation)));
-            if (dot < 0.9999999f) turn += 2 * MathF.Acos(dot);
+            if (!(dot < 0.9999999f)) continue;
+            if (_dotCount == _dots.Length) Array.Resize(ref _dots, _dotCount * 2);
+            _dots[_dotCount++] = dot;
+            // √(2(1 − d)) ≤ acos(d) ≤ √(2(1 − d)) × (1 + (1 − d)/6), widened for rounding: acos waits until asked.
+            float e = 1f - dot;
+            float root = MathF.Sqrt(2 * e);
+            lowTurn += 2 * root * (1 - BoundMargin);
+            highTurn += 2 * root * (1 + e / 6) * (1 + BoundMargin);
         }
         _nextCount = i;
         return same && i == _count && i > 0;
+    }
+
+    /// <summary>How far the links turned, in radians, added up, as <see cref="Track"/> last found them.</summary>
+    public float Turn()
+    {
+        float turn = 0;
+        for (int k = 0; k < _dotCount; k++) turn += 2 * MathF.Acos(_dots[k]);
+        return turn;
     }
 
     /// <summary>This frame's links, as <see cref="Track"/> noted them, become the ones the next frame follows from.</summary>
