@@ -3,6 +3,7 @@ using Spinworks.Balance;
 
 namespace Spinworks.Tests.Balance;
 
+[RunsLong]
 public sealed class BalanceRunTests : IDisposable
 {
     private readonly BalanceRig _rig = new();

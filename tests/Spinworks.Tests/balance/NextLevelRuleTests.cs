@@ -3,6 +3,7 @@ using Spinworks.Publisher;
 
 namespace Spinworks.Tests.Balance;
 
+[RunsLong]
 public sealed class NextLevelRuleTests : IDisposable
 {
     private readonly BalanceRig _rig = new();

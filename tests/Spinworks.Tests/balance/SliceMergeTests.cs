@@ -2,6 +2,7 @@ using Spinworks.Balance;
 
 namespace Spinworks.Tests.Balance;
 
+[RunsLong]
 public sealed class SliceMergeTests : IDisposable
 {
     private readonly BalanceRig _rig = new();

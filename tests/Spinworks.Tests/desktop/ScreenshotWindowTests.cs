@@ -1,6 +1,7 @@
 namespace Spinworks.Tests.Desktop;
 
 /// <summary>Screenshots the program takes in its window, each test in a child process like <see cref="WindowTests"/>.</summary>
+[RunsLong]
 public sealed class ScreenshotWindowTests : IClassFixture<DisplayConnection>
 {
     [WindowFact]

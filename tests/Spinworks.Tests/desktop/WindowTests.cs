@@ -1,6 +1,7 @@
 namespace Spinworks.Tests.Desktop;
 
 /// <summary>The window, each test in a child process: a raylib abort fails that test with its message and nothing else.</summary>
+[RunsLong]
 public sealed class WindowTests : IClassFixture<DisplayConnection>
 {
     [WindowFact]

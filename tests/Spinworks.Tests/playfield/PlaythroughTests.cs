@@ -7,6 +7,7 @@ using Spinworks.Playfield;
 namespace Spinworks.Tests.Playfield;
 
 /// <summary>A fresh game played for fifteen minutes by a player who taps and buys through the five buttons.</summary>
+[RunsLong]
 public sealed class PlaythroughTests
 {
     private const int Fps = 60;
