@@ -6,7 +6,9 @@ namespace Spinworks.Desktop;
 
 /// <summary>
 /// Where the window's time goes: frames drawn, steps run, and per drawn frame the time of the steps, of our
-/// renderer, of the flush to the GL (where a software GL rasterises) and of the swap, for --stats and F3.
+/// renderer (our code and raylib's batching), of the GL's work on the draws it was handed (a software GL shades
+/// vertices and sorts triangles into tiles there) and of the swap (where it waits for its rasterising threads
+/// and copies the picture to the screen), for --stats and F3.
 /// </summary>
 public sealed class FrameStats
 {
@@ -34,6 +36,14 @@ public sealed class FrameStats
     {
         _current[(int)phase] += Stopwatch.GetElapsedTime(startTimestamp).TotalSeconds;
         StepsRun += steps;
+    }
+
+    /// <summary>Counts <paramref name="ticks"/> (<see cref="Stopwatch"/> ticks) of this frame's <paramref name="from"/> as <paramref name="to"/>.</summary>
+    public void Move(Phase from, Phase to, long ticks)
+    {
+        double seconds = Math.Min((double)ticks / Stopwatch.Frequency, _current[(int)from]);
+        _current[(int)from] -= seconds;
+        _current[(int)to] += seconds;
     }
 
     /// <summary>Closes a frame that drew; the time of a frame that only stepped goes to the next one drawn.</summary>

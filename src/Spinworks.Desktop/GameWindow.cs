@@ -95,14 +95,16 @@ public sealed class GameWindow : IDisposable
     {
         var stats = _loop.Stats;
         long start = Stopwatch.GetTimestamp();
+        GlWork.Take();
         BeginDrawing();
         _renderer.Draw(engine, Scaler, GetScreenHeight());
         SaveNotice.Draw(engine.Saves, _renderer.Text, Scaler);
         if (_showStats) StatsOverlay.Draw(stats);
         stats.Add(FrameStats.Phase.Renderer, start);
+        stats.Move(FrameStats.Phase.Renderer, FrameStats.Phase.Raster, GlWork.Take());
 
         start = Stopwatch.GetTimestamp();
-        Rlgl.DrawRenderBatchActive();
+        GlWork.Flush();
         if (_screenshotPath is { } path)
         {
             _screenshotPath = null;

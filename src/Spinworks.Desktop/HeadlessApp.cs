@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using Spinworks.Scenes;
 
 namespace Spinworks.Desktop;
@@ -10,25 +8,31 @@ public static class HeadlessApp
     public static int Run(CommandLine c, TextWriter stdout)
     {
         var script = RunEnd.LoadScript(c, screenshot: null);
-        using var host = GameBoot.Start(c.ToGameOptions());
-        host.Script = script;
-        long start = Stopwatch.GetTimestamp();
-        if (c.Seconds is { } seconds)
+        var host = GameBoot.Start(c.ToGameOptions());
+        HeadlessTimes? times;
+        long steps;
+        double seconds;
+        // Closed before the speed is reported, so the whole run includes the last save.
+        using (host)
         {
-            host.RunSeconds(seconds);
-            // Lines due at the very end (a dump after the last wait) still run.
-            host.Script?.BeforeFrame(host);
-        }
-        else host.RunScript();
+            host.Script = script;
+            times = c.Stats ? HeadlessTimes.BeforeFirstStep() : null;
+            if (c.Seconds is { } wanted)
+            {
+                host.RunSeconds(wanted);
+                // Lines due at the very end (a dump after the last wait) still run.
+                host.Script?.BeforeFrame(host);
+            }
+            else host.RunScript();
+            times?.AfterLastStep();
 
-        RunEnd.WriteDump(host, c.Dump);
-        stdout.WriteLine(RunEnd.Summary(host));
-        if (c.Stats)
-        {
-            double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"steps run {host.Engine.Clock.FrameCount} in {wall:0.00} s: {host.HostSeconds / wall:0}x real time, {1e6 * wall / Math.Max(1, host.Engine.Clock.FrameCount):0.0} us a step"));
+            RunEnd.WriteDump(host, c.Dump);
+            stdout.WriteLine(RunEnd.Summary(host));
+            steps = host.Engine.Clock.FrameCount;
+            seconds = host.HostSeconds;
         }
+
+        if (times != null) stdout.WriteLine(times.Report(steps, seconds));
         return 0;
     }
 }

@@ -38,12 +38,17 @@ public sealed class LitShader : IDisposable
         uniform vec3 viewPosition;
         vec4 lit(vec4 base, vec3 n, vec3 position)
         {
-            vec3 toEye = normalize(viewPosition - position);
+            vec3 eye = viewPosition - position;
+            float eyeDistance = length(eye);
+            vec3 toEye = eye / eyeDistance;
             float diffuse = max(dot(n, lightDirection), 0.0);
             float sky = 0.5 + 0.5 * n.y;
-            float shine = pow(max(dot(n, normalize(lightDirection + toEye)), 0.0), 24.0) * 0.3;
+            // The 24th power by squaring: a software GL spends far longer on pow's logarithm and exponential.
+            float h = max(dot(n, normalize(lightDirection + toEye)), 0.0);
+            float h2 = h * h, h4 = h2 * h2, h8 = h4 * h4;
+            float shine = h8 * h8 * h8 * 0.3;
             // Farther surfaces fall a little darker, so a flat top still reads as lying in depth.
-            float depthCue = 1.0 - 0.28 * clamp((distance(viewPosition, position) - 6.0) / 18.0, 0.0, 1.0);
+            float depthCue = 1.0 - 0.28 * clamp((eyeDistance - 6.0) / 18.0, 0.0, 1.0);
             vec3 c = (base.rgb * (0.30 + 0.18 * sky + 0.62 * diffuse) + vec3(shine)) * depthCue;
             return vec4(min(c, vec3(1.0)), base.a);
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -94,7 +95,7 @@ public sealed unsafe class MeshInstances : IDisposable
     {
         if (_used.Count == 0) return;
         // What rlgl has queued goes first, so the order of drawing stays as it was asked for.
-        Rlgl.DrawRenderBatchActive();
+        GlWork.Flush();
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         SetShaderValue(_shader, _light, Vector3.Normalize(towardLight), ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _view, eye, ShaderUniformDataType.Vec3);
@@ -117,11 +118,11 @@ public sealed unsafe class MeshInstances : IDisposable
     {
         public const int Size = 16 * 4 + 9 * 4 + 4;
         // GLSL reads each four floats as a column: System.Numerics' rows, which is the same transform.
-        private readonly Matrix4x4 _model = model;
+        public readonly Matrix4x4 Model = model;
         private readonly Vector3 _normalX = new(normal.M11, normal.M12, normal.M13);
         private readonly Vector3 _normalY = new(normal.M21, normal.M22, normal.M23);
         private readonly Vector3 _normalZ = new(normal.M31, normal.M32, normal.M33);
-        private readonly RColor _color = color;
+        public readonly RColor Color = color;
     }
 
     /// <summary>One uploaded mesh and the copies of it this frame.</summary>
@@ -135,6 +136,7 @@ public sealed unsafe class MeshInstances : IDisposable
         private uint _instanceBuffer;
         private int _capacity;
         private Instance[] _instances = new Instance[16];
+        private readonly HashSet<(Matrix4x4, RColor)> _drawn = [];
 
         public Group(MeshInstances owner, UnitMesh mesh, bool mirrored)
         {
@@ -171,17 +173,23 @@ public sealed unsafe class MeshInstances : IDisposable
 
         public void Add(in Instance instance)
         {
+            // A copy that matches one already here in place and colour would cover the same pixels with the
+            // same ones: balls waiting at the head of the pipe stand one inside another by the hundred.
+            if (!_drawn.Add((instance.Model, instance.Color))) return;
             if (Count == _instances.Length) Array.Resize(ref _instances, Count * 2);
             _instances[Count++] = instance;
         }
 
         public void Draw()
         {
+            long start = Stopwatch.GetTimestamp();
             Rlgl.EnableVertexArray(_vertexArray);
             if (Count > _capacity) GrowBuffer();
             fixed (Instance* d = _instances) Rlgl.UpdateVertexBuffer(_instanceBuffer, d, Count * Instance.Size, 0);
             Rlgl.DrawVertexArrayElementsInstanced(0, _indexCount, null, Count);
+            GlWork.End(start);
             Count = 0;
+            _drawn.Clear();
         }
 
         // The copies' buffer, made anew (and bound to the mesh's attributes) when a frame has more than it holds.

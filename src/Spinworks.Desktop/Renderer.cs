@@ -23,6 +23,7 @@ public sealed class Renderer : IDisposable
     private readonly TextPainter _text;
     private readonly WidgetRenderer _widgets;
     private readonly EffectPainter _effects = new();
+    private readonly Backdrop _backdrop = new();
 
     private readonly List<MeshRenderer> _meshes = [];
     private readonly List<TrailRenderer> _trails = [];
@@ -41,9 +42,8 @@ public sealed class Renderer : IDisposable
     {
         var camera = engine.FindObjectOfType<Camera>();
         var background = camera?.backgroundColor.ToRaylib() ?? NoCamera;
-        ClearBackground(background);
-        // A soft fall from lighter at the top gives the backdrop some depth.
-        DrawRectangleGradientV(0, 0, GetScreenWidth(), windowHeight, background.Shade(0.07f), background.Shade(-0.25f));
+        ScreenClear.To(background);
+        _backdrop.Draw(background, GetScreenWidth(), windowHeight);
         if (camera != null) DrawWorld(engine, CameraView.From(camera, scaler, windowHeight), scaler, windowHeight);
         _widgets.Draw(engine, scaler);
     }
@@ -51,6 +51,7 @@ public sealed class Renderer : IDisposable
     private void DrawWorld(Engine engine, CameraView view, LayoutScaler scaler, int windowHeight)
     {
         Collect(engine);
+        GlWork.Flush();
         BeginMode3D(view.Camera);
         var light = WorldSpace.ToRender(TowardLight);
         // Opaque shapes first, in one draw per mesh; see-through ones after, so what is behind them is there.
@@ -63,6 +64,7 @@ public sealed class Renderer : IDisposable
         }
         _shader.Begin(light, view.Position);
         foreach (var mesh in _meshes) MeshPainter.Draw(mesh, view, windowHeight, rest, null);
+        GlWork.Flush();
         _shader.End();
         Rlgl.Normal3f(0, 0, 0);
 
@@ -72,7 +74,7 @@ public sealed class Renderer : IDisposable
         foreach (var trail in _trails) _effects.DrawTrail(trail, view);
         double now = GetTime();
         foreach (var effect in _particles) EffectPainter.DrawParticles(effect, now);
-        Rlgl.DrawRenderBatchActive();
+        GlWork.Flush();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         EndMode3D();
@@ -114,6 +116,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _instances.Dispose();
+        _backdrop.Dispose();
         _shader.Dispose();
         _fonts.Dispose();
     }

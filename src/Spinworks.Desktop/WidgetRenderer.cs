@@ -127,6 +127,7 @@ public sealed class WidgetRenderer(TextPainter text)
         // A long entry scrolls so its end, where the caret is, stays in view.
         float x = r.X + pad - MathF.Max(0, width - (r.Width - 2 * pad));
         float y = MathF.Round(r.Y + (r.Height - size) / 2);
+        GlWork.Flush();
         BeginScissorMode((int)(r.X + pad / 2), (int)r.Y, (int)(r.Width - pad), (int)r.Height);
         if (line.Length > 0) DrawTextEx(font, line, new Vector2(MathF.Round(x), y), size, spacing, empty ? Placeholder : FieldText);
         if (field.isFocused && (int)(GetTime() * 2) % 2 == 0)
@@ -134,6 +135,7 @@ public sealed class WidgetRenderer(TextPainter text)
             float caretX = MathF.Round(empty ? r.X + pad : x + width + 1);
             DrawRectangleRec(new Rectangle(caretX, y, MathF.Max(1.5f, 2 * scale), size), FieldText);
         }
+        GlWork.Flush();
         EndScissorMode();
     }
 

@@ -24,4 +24,17 @@ public static class LateField
             for (int k = 0; k < 4; k++) ints.Add(new(Keys.Switch(w, k), 1));
         return new GameOptions { Seed = 3, SetInts = ints };
     }
+
+    /// <summary>Three wheels bought and none filled, <paramref name="balls"/> balls: nothing earns, so no text changes.</summary>
+    public static GameOptions Quiet(int balls = 40) => new()
+    {
+        Seed = 3,
+        SetInts =
+        [
+            new(Keys.WheelNo, 2),
+            new(Keys.AddBallClickCount, balls - 5),
+            new(Keys.GameLevel, 1),
+            new(Keys.IsAnySpinnerInitialized, 1),
+        ],
+    };
 }

@@ -3,8 +3,8 @@ using Spinworks.Platform;
 namespace Spinworks.Economy;
 
 /// <summary>
-/// An amount over the field: the money text and its sign. The same amount shown again keeps its string, so a
-/// spinner that earns what it earned last time builds nothing.
+/// An amount over the field: the money text and its sign. An amount shown before takes the string it had, so
+/// spinners and switches that earn what they earned before build nothing.
 /// </summary>
 public static class AmountLabel
 {
@@ -15,6 +15,6 @@ public static class AmountLabel
         CurrencyMath.TryFormat(amount, text, out int written);
         sign.CopyTo(text[written..]);
         var shown = text[..(written + sign.Length)];
-        if (!shown.SequenceEqual(label.text)) label.text = new string(shown);
+        if (!shown.SequenceEqual(label.text)) label.text = Engine.Current?.Ui.Texts.Get(shown) ?? new string(shown);
     }
 }

@@ -181,9 +181,12 @@ public static class CurrencyMath
     }
 
     /// <summary>A new value holding <paramref name="value"/>, pinned to 0..<see cref="MaxValue"/>.</summary>
-    public static int[] FromLong(long value)
+    public static int[] FromLong(long value) => FromLong(value, Zero());
+
+    /// <summary>Writes <paramref name="value"/>, pinned to 0..<see cref="MaxValue"/>, into <paramref name="c"/> and returns it.</summary>
+    public static int[] FromLong(long value, int[] c)
     {
-        int[] c = Zero();
+        Require(c);
         long rest = Math.Clamp(value, 0, MaxValue);
         for (int i = GroupCount - 1; i >= 0; i--)
         {

@@ -18,6 +18,8 @@ public sealed class IncomeMeter : Component
     private double _paidTotal;
     private float _sampleTick;
     private double _shownRate = -1;
+    private double _latest;
+    private readonly int[] _rateScratch = CurrencyMath.Zero();
 
     public static IncomeMeter? Instance => Engine.Current?.Instances.Get<IncomeMeter>();
 
@@ -33,9 +35,9 @@ public sealed class IncomeMeter : Component
         _sampleTick -= Time.deltaTime;
         if (_sampleTick > 0) return;
         _sampleTick += 1f;
-        _earned.Enqueue(_paidTotal);
+        _earned.Enqueue(_latest = _paidTotal);
         if (_earned.Count > WindowSeconds + 1) _earned.Dequeue();
-        PerSecond = _earned.Count < 2 ? 0 : Math.Max(0, (_earned.Last() - _earned.Peek()) / (_earned.Count - 1));
+        PerSecond = _earned.Count < 2 ? 0 : Math.Max(0, (_latest - _earned.Peek()) / (_earned.Count - 1));
         ShowRate();
     }
 
@@ -55,6 +57,10 @@ public sealed class IncomeMeter : Component
     {
         if (rateText is null || PerSecond == _shownRate) return;
         _shownRate = PerSecond;
-        rateText.text = "+" + CurrencyMath.ParseACurrency(CurrencyMath.FromLong((long)Math.Round(PerSecond)));
+        // Built only when the shown text changes: the rate moves every second, its first digits seldom.
+        Span<char> text = stackalloc char[1 + CurrencyMath.TextLength];
+        text[0] = '+';
+        CurrencyMath.TryFormat(CurrencyMath.FromLong((long)Math.Round(PerSecond), _rateScratch), text[1..], out int written);
+        rateText.SetText(text[..(1 + written)]);
     }
 }

@@ -59,13 +59,16 @@ public sealed partial class UIManager
         SaveGroups(Keys.Currency, currency);
     }
 
-    private static void LoadGroups(Func<int, string> key, int[] into)
+    // Straight to this game's store: every payout comes here, and the facade would look the engine up each time.
+    private void LoadGroups(Func<int, string> key, int[] into)
     {
-        for (int g = 0; g < CurrencyMath.GroupCount; g++) into[g] = Settings.GetInt(key(g), 0);
+        var store = gameObject.Engine.Store;
+        for (int g = 0; g < CurrencyMath.GroupCount; g++) into[g] = store.GetInt(key(g), 0);
     }
 
-    private static void SaveGroups(Func<int, string> key, int[] from)
+    private void SaveGroups(Func<int, string> key, int[] from)
     {
-        for (int g = 0; g < CurrencyMath.GroupCount; g++) Settings.SetInt(key(g), from[g]);
+        var store = gameObject.Engine.Store;
+        for (int g = 0; g < CurrencyMath.GroupCount; g++) store.SetInt(key(g), from[g]);
     }
 }

@@ -144,12 +144,14 @@ public sealed partial class UIManager : Component
         if (fillImage.fillAmount == 1f) cooling = true;
     }
 
-    // The text is rebuilt only when the money changed since it was last shown.
+    // The text is rebuilt only when the money shows differently: most payouts leave its first digits as they were.
     private void RefreshMoneyText()
     {
         if (currency.AsSpan().SequenceEqual(_shownMoney)) return;
         currency.CopyTo(_shownMoney, 0);
-        moneyText.text = ParseACurrency(currency);
+        Span<char> text = stackalloc char[CurrencyMath.TextLength];
+        CurrencyMath.TryFormat(currency, text, out int written);
+        moneyText.SetText(text[..written]);
     }
 
     /// <summary>Reads the second-level multipliers and the five price tables (start-up only).</summary>

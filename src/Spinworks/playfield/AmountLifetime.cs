@@ -7,11 +7,14 @@ public sealed class AmountLifetime : Component
 {
     public float seconds = 1.6f;
 
+    // Made once: an amount shows again on almost every delivery and switch hit.
+    private Action? _hide;
+
     // Shown again before its time: the new amount gets the whole time.
     public override void OnEnable()
     {
         CancelInvoke();
-        Invoke(Hide, seconds);
+        Invoke(_hide ??= Hide, seconds);
     }
 
     private void Hide() => gameObject.SetActive(false);

@@ -22,6 +22,9 @@ public sealed class BallDummyHolder : Component
     public Animator? catcherAnim;
     public Animator? flipAnim;
 
+    // Made once: every hand-over asks for it.
+    private Action? _triggerAnimator;
+
     public override void Update()
     {
         if (ball is null) return;
@@ -65,7 +68,7 @@ public sealed class BallDummyHolder : Component
 
     public void TriggerCatcher()
     {
-        if (levelNo == 1) Invoke(TriggerAnimator, 0.4f);
+        if (levelNo == 1) Invoke(_triggerAnimator ??= TriggerAnimator, 0.4f);
     }
 
     public void TriggerAnimator() => catcherAnim?.SetTrigger("Catch");

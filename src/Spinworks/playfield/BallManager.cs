@@ -48,6 +48,9 @@ public sealed class BallManager : Component
     // Addressed by a non-zero selector; nothing in the game fills it.
     private readonly List<Transform> _delayed = [];
 
+    // Trips that ended, ready for the next ball.
+    private readonly Stack<PipeTrip> _spareTrips = new();
+
     /// <summary>Balls on their way back through a pipe.</summary>
     public int BallsInPipes { get; private set; }
 
@@ -77,7 +80,10 @@ public sealed class BallManager : Component
             var ball = balls[i];
             var target = _queuePlaces[Math.Min(i, LastQueuePoint)];
             var position = ball.position;
-            ball.position = position + (target - position) * step;
+            var moved = position + (target - position) * step;
+            // A free ball that has come to rest stays untouched: a pose set again is worked out again.
+            if (moved == position && ball.parent is null) continue;
+            ball.position = moved;
         }
     }
 
@@ -101,7 +107,10 @@ public sealed class BallManager : Component
     private List<Transform> ListFor(int wheelIndex) => wheelIndex == 0 ? balls : _delayed;
 
     /// <summary>The trip of ball <paramref name="g"/> back through pipe <paramref name="wheelIndex"/> (0, 1 or 2) into the queue.</summary>
-    public IEnumerator InsertBall(GameObject g, int wheelIndex)
+    public IEnumerator InsertBall(GameObject g, int wheelIndex) => PipeTrip.For(this, _spareTrips, g, wheelIndex);
+
+    // The start of a trip: onto its pipe, unless there is no such pipe. The holder's last tween goes again.
+    internal bool SetOff(GameObject g, int wheelIndex, ref PathTween? tween)
     {
         CheckPaths();
         switch (wheelIndex)
@@ -110,33 +119,41 @@ public sealed class BallManager : Component
                 g.transform.position = firstPipePath[^1].position;
                 // Points 19 down to n + 1; with 19 or more queued there is no way left to go and the ball joins where it is.
                 int poses = PoseCount - 1 - balls.Count;
-                if (poses > 0) Move(g, firstPipePathPoses[..poses], StandardEases.Linear);
+                if (poses > 0) Move(g, firstPipePathPoses.AsSpan(0, poses), StandardEases.Linear, ref tween);
                 break;
             case 1:
-                Move(g, secondPipePathPoses[..], StandardEases.Default);
+                Move(g, secondPipePathPoses, StandardEases.Default, ref tween);
                 break;
             case 2:
                 g.transform.position = thirdPipePath[^1].position;
-                Move(g, thirdPipePathPoses[..], StandardEases.Default);
+                Move(g, thirdPipePathPoses, StandardEases.Default, ref tween);
                 break;
             default:
-                yield break;
+                return false;
         }
         BallsInPipes++;
-        yield return new Wait(pathTime + 0.01f);
+        return true;
+    }
+
+    // The end of a trip, once its time is up.
+    internal void Arrive(GameObject g)
+    {
         BallsInPipes--;
         // A trip that outlives its scene brings nothing back.
-        if (g.IsDestroyed) yield break;
+        if (g.IsDestroyed) return;
         // Queued balls stand free, as new ones do, whatever placed them last.
         g.transform.SetParent(null);
         First.balls.Add(g.transform);
     }
 
-    private void Move(GameObject g, Vector3[] poses, Ease ease) =>
-        g.transform.MovePath(poses, pathTime, resolution: 10).SetEase(ease);
+    private void Move(GameObject g, ReadOnlySpan<Vector3> poses, Ease ease, ref PathTween? tween)
+    {
+        tween = g.transform.MovePath(poses, pathTime, resolution: 10, reuse: tween);
+        tween.SetEase(ease);
+    }
 
     /// <summary>Starts a trip as an engine sequence that no component owns: it finishes even when the spinner or holder that sent the ball is gone.</summary>
-    public static void StartTrip(IEnumerator insertion) => Engine.Require().Sequences.Start(insertion, owner: null);
+    public static void StartTrip(IEnumerator insertion) => Engine.Require().Sequences.Run(insertion);
 
     public void CreateABall() => WheelManager.Instance?.InitBalls();
 

@@ -127,7 +127,7 @@ public sealed partial class SpinnerManager
     public void LevelValue()
     {
         int level = GetComponentInParent<SpinnerData>()?.level ?? 1;
-        LevelValue(spinnerBase, incrementBase, tierMulti, level, baseValue, incrementValue);
+        _levelValue.Fill(spinnerBase, incrementBase, tierMulti, level, baseValue, incrementValue);
     }
 
     /// <summary>

@@ -39,6 +39,12 @@ public sealed partial class SpinnerManager : Component
     /// <summary>Income factor of the second level.</summary>
     public float levelMulti = 1f;
 
+    private readonly LevelValueMemo _levelValue = new();
+
+    // The delayed calls' targets, made once rather than on every contact.
+    private Action? _closeSparks;
+    private Action? _closeMoneys;
+
     public override void Start()
     {
         var remote = RemoteConfig.GetInstance();
@@ -100,7 +106,7 @@ public sealed partial class SpinnerManager : Component
     public void StartTheParticles(float t)
     {
         sparkParticles?.gameObject.SetActive(true);
-        Invoke(CloseSparks, t);
+        Invoke(_closeSparks ??= CloseSparks, t);
     }
 
     public void CloseSparks() => sparkParticles?.gameObject.SetActive(false);
@@ -108,7 +114,7 @@ public sealed partial class SpinnerManager : Component
     public void StartMoneyParticles(float t)
     {
         moneyParticles?.gameObject.SetActive(true);
-        Invoke(CloseMoneys, t);
+        Invoke(_closeMoneys ??= CloseMoneys, t);
     }
 
     public void CloseMoneys() => moneyParticles?.gameObject.SetActive(false);

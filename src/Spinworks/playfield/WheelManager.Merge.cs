@@ -52,7 +52,7 @@ public sealed partial class WheelManager
             }
             for (int s = 0; s < list.Count; s++, n++)
             {
-                _levels[n] = OwnLevel(list[s]);
+                _levels[n] = rotator[w].DataAt(s)?.level ?? 0;
                 _slots[n] = s;
             }
         }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Spinworks.Desktop;
 using Spinworks.Economy;
 using Spinworks.Tests.Platform;
@@ -79,12 +81,17 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void Stats_at_the_end_of_a_headless_run_count_its_steps()
+    public void Stats_at_the_end_of_a_headless_run_count_its_steps_and_the_whole_run_around_them()
     {
         var (code, output, _) = Run("--headless", "--seconds", "1", "--stats", "--data-dir", _dir.File("data"));
 
         Assert.Equal(0, code);
-        Assert.Matches(@"^steps run 60 in [0-9.]+ s: [0-9]+x real time", output.Split('\n')[1]);
+        var lines = output.Split('\n');
+        var steps = Regex.Match(lines[1], @"^steps run 60 in ([0-9.]+) s: [0-9]+x real time by step time");
+        var whole = Regex.Match(lines[2], @"^whole run ([0-9.]+) s: [0-9]+x real time; start ([0-9]+) ms up to the first step, end [0-9]+ ms");
+        Assert.True(steps.Success && whole.Success, output);
+        // The whole run holds the steps and a start that took time.
+        Assert.True(Number(whole.Groups[1]) >= Number(steps.Groups[1]) && Number(whole.Groups[2]) > 0, output);
     }
 
     [Fact]
@@ -149,6 +156,8 @@ public sealed class ProgramTests : IDisposable
         File.WriteAllLines(path, lines);
         return path;
     }
+
+    private static double Number(Group g) => double.Parse(g.Value, CultureInfo.InvariantCulture);
 
     private static (int Code, string Output, string Error) Run(params string[] args)
     {

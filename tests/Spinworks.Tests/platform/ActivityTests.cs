@@ -60,4 +60,41 @@ public sealed class ActivityTests
 
         Assert.Equal(["Go.Awake"], f.Log);
     }
+
+    // An object keeps its activity until its own branch changes: each change must reach every descendant that
+    // was read before it, however deep and whichever was read first.
+    [Fact]
+    public void Hiding_moving_and_destroying_an_ancestor_reach_descendants_read_before()
+    {
+        using var f = new EngineFixture();
+        var top = f.Create("Top");
+        var middle = f.Create("Middle", top.transform);
+        var leaf = f.Create("Leaf", middle.transform);
+        var closed = f.Create("Closed");
+        closed.SetActive(false);
+        Assert.True(leaf.activeInHierarchy);
+
+        top.SetActive(false);
+        Assert.False(leaf.activeInHierarchy);
+        Assert.False(middle.activeInHierarchy);
+        top.SetActive(true);
+        Assert.True(leaf.activeInHierarchy);
+
+        middle.SetActive(false);
+        Assert.False(leaf.activeInHierarchy);
+        // Read while its own branch is off, then the branch above changes and comes back.
+        top.SetActive(false);
+        middle.SetActive(true);
+        Assert.False(leaf.activeInHierarchy);
+        top.SetActive(true);
+        Assert.True(leaf.activeInHierarchy);
+
+        middle.transform.SetParent(closed.transform);
+        Assert.False(leaf.activeInHierarchy);
+        closed.SetActive(true);
+        Assert.True(leaf.activeInHierarchy);
+
+        Component.Destroy(closed);
+        Assert.False(leaf.activeInHierarchy);
+    }
 }

@@ -71,6 +71,39 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         Assert.Empty(_log);
     }
 
+    // Rows go several to a statement: counts around and past a statement's share, and updates and deletes mixed
+    // with new rows in the same commit.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(33)]
+    [InlineData(250)]
+    public void Every_row_of_a_large_commit_survives_reopen(int rows)
+    {
+        var expected = new SortedDictionary<string, StoredSetting>(StringComparer.Ordinal);
+        using (var store = Open())
+        {
+            for (int i = 0; i < rows; i++) store.SetInt($"k{i}", i);
+            store.Commit();
+            for (int i = 0; i < rows; i++)
+            {
+                if (i % 3 == 0) store.DeleteKey($"k{i}");
+                else if (i % 3 == 1) store.SetFloat($"k{i}", i + 0.5f);
+                store.SetInt($"new{i}", -i);
+            }
+
+            store.Commit();
+            foreach (var (key, setting) in store.Snapshot()) expected[key] = setting;
+        }
+
+        using var reopened = Open();
+        Assert.Equal(2 * rows - (rows + 2) / 3, expected.Count);
+        Assert.Equal(expected.Select(e => (e.Key, e.Value)), Entries(reopened));
+        Assert.Empty(_log);
+    }
+
     [Fact]
     public void Nothing_reaches_the_file_before_commit_and_everything_after()
     {

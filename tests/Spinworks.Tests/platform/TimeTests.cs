@@ -257,4 +257,36 @@ public sealed class TimeTests
             f.Log.Add("resumed");
         }
     }
+
+    // Sequences nobody holds reuse their records: a record taken again must keep nothing of its last routine.
+    [Fact]
+    public void A_sequence_run_after_another_has_ended_keeps_its_own_timing()
+    {
+        using var f = new EngineFixture();
+        var marks = new List<double>();
+        f.Engine.Sequences.Run(FrameThenMark());
+        f.Frames(2);
+        Assert.Single(marks);
+
+        double start = f.Engine.Clock.GameTimeSeconds;
+        f.Engine.Sequences.Run(WaitThenMark(0.5f));
+        f.Engine.Sequences.Run(WaitThenMark(0.25f));
+        f.Seconds(1);
+
+        Assert.Equal(3, marks.Count);
+        Assert.Equal(start + 0.25, marks[1], 3);
+        Assert.Equal(start + 0.5, marks[2], 3);
+
+        IEnumerator FrameThenMark()
+        {
+            yield return null;
+            marks.Add(f.Engine.Clock.GameTimeSeconds);
+        }
+
+        IEnumerator WaitThenMark(float seconds)
+        {
+            yield return new Wait(seconds);
+            marks.Add(f.Engine.Clock.GameTimeSeconds);
+        }
+    }
 }

@@ -123,4 +123,27 @@ public sealed class TransformTests
         var local = new Vector3(0.3f, 0.7f, -1.1f);
         Near(local, child.transform.InverseTransformPoint(child.transform.TransformPoint(local)));
     }
+
+    // World poses are kept until something above moves; an object read, moved to another parent and read again
+    // must follow its new parent, and its old one must let it go.
+    [Fact]
+    public void An_object_read_then_moved_to_another_parent_follows_the_new_one_and_not_the_old()
+    {
+        using var f = new EngineFixture();
+        var oldParent = f.Create("Old").transform;
+        var newParent = f.Create("New").transform;
+        newParent.position = new Vector3(10, 0, 0);
+        var child = f.Create("Child", oldParent).transform;
+        child.localPosition = new Vector3(0, 1, 0);
+        Assert.Equal(new Vector3(0, 1, 0), child.position);
+
+        child.SetParent(newParent);
+        Assert.Equal(new Vector3(0, 1, 0), child.position);
+        newParent.position = new Vector3(10, 0, 5);
+        Assert.Equal(new Vector3(0, 1, 5), child.position);
+        oldParent.position = new Vector3(-3, 0, 0);
+        Assert.Equal(new Vector3(0, 1, 5), child.position);
+        newParent.localEulerAngles = new Vector3(0, 0, 90);
+        Assert.True(Vector3.Distance(new Vector3(9, -10, 5), child.position) < 1e-4f, $"{child.position}");
+    }
 }

@@ -265,4 +265,36 @@ public sealed class TweenTests
 
     // Signed shortest turn from a to b, in degrees.
     private static float Turn(float a, float b) => ((b - a + 540f) % 360f) - 180f;
+
+    [Fact]
+    public void A_path_tween_handed_back_once_ended_runs_again_as_new_and_one_still_running_is_left_alone()
+    {
+        using var f = new EngineFixture();
+        var first = f.Create("First");
+        var done = 0;
+        var tween = first.transform.MovePath([new Vector3(5, 0, 0)], 0.5f);
+        tween.OnComplete(() => done++);
+        var running = f.Create("Running").transform.MovePath([new Vector3(0, 5, 0)], 5f);
+        f.Seconds(1);
+        Assert.Equal(1, done);
+
+        var second = f.Create("Second");
+        second.transform.position = new Vector3(0, 0, 3);
+        var again = second.transform.MovePath([new Vector3(0, 0, 9)], 1f, reuse: tween).SetEase(StandardEases.Linear);
+        var fresh = f.Create("Third").transform.MovePath([new Vector3(0, 0, 9)], 1f, reuse: running);
+
+        Assert.Same(tween, again);
+        Assert.NotSame(running, fresh);
+        Assert.Same(second, again.Target);
+        Assert.Equal(0, again.ElapsedSeconds);
+        Assert.False(again.IsComplete);
+        f.Seconds(0.5);
+        // Halfway along its own path, and the callback of its first run is not called again.
+        Assert.True(Vector3.Distance(new Vector3(0, 0, 6), second.transform.position) < 0.05f);
+        f.Seconds(0.6);
+        Assert.Equal(new Vector3(0, 0, 9), second.transform.position);
+        Assert.Equal(new Vector3(5, 0, 0), first.transform.position);
+        Assert.Equal(1, done);
+        Assert.False(running.IsComplete);
+    }
 }

@@ -88,6 +88,34 @@ public sealed class BallFlowTests
         Assert.Contains(ball.transform, holder.balls);
     }
 
+    // A holder sends the next ball with the trip, tween and wait of one that ended: each must start afresh.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Trips_one_after_another_each_go_the_whole_way_and_take_the_whole_time(int pipe)
+    {
+        using var game = Empty(5);
+        var holder = game.Holder;
+        var path = pipe == 1 ? holder.secondPipePath : holder.thirdPipePath;
+        for (int trip = 0; trip < 3; trip++)
+        {
+            var ball = holder.RemoveFirstBall(0)!;
+            ball.transform.position = new Vector3(0, 0.78f, 7.8f);
+            BallManager.StartTrip(holder.InsertBall(ball, pipe));
+            float closestToEnd = float.MaxValue;
+            for (int f = 0; f < 60; f++)
+            {
+                game.Game.Frames(1);
+                closestToEnd = Math.Min(closestToEnd, Distance(ball.transform, path[^1]));
+                Assert.DoesNotContain(ball.transform, holder.balls);
+            }
+            game.Game.Frames(2);
+            Assert.True(closestToEnd < 0.4f, $"trip {trip} reaches the end of the pipe");
+            Assert.Contains(ball.transform, holder.balls);
+            Assert.Equal(0, holder.BallsInPipes);
+        }
+    }
+
     [Theory]
     [InlineData(2, 0, 1, 0, 2, 0)]   // one green already: one more turns green
     [InlineData(0, 2, 0, 1, 0, 2)]

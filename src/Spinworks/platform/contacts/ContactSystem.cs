@@ -21,6 +21,9 @@ public sealed class ContactSystem
     private Placement[] _placed = [];
     private Vector3[] _pathPoints = new Vector3[64];
     private int[] _byDepth = [];
+    // Each sweep's nearest and farthest z, read many times over by the sort and the scan.
+    private float[] _nearZ = [];
+    private float[] _farZ = [];
     private bool _orderStale = true;
     private int _nextId;
 
@@ -53,10 +56,27 @@ public sealed class ContactSystem
         {
             _placed = new Placement[Math.Max(n, _placed.Length * 2)];
             _byDepth = new int[_placed.Length];
+            _nearZ = new float[_placed.Length];
+            _farZ = new float[_placed.Length];
         }
         // Each volume's pose once per frame: walking the parent chain for every pair is what a frame cannot afford.
         int pathUsed = 0;
-        for (int i = 0; i < n; i++) _placed[i] = Placement.Of(_volumes[i], ref _pathPoints, ref pathUsed);
+        // Where each volume stands now is also where it starts from next frame: nothing moves before the events.
+        for (int i = 0; i < n; i++)
+        {
+            var v = _volumes[i];
+            ref var placed = ref _placed[i];
+            if (!v.StillPlaced(out placed))
+            {
+                placed = Placement.Of(v, ref _pathPoints, ref pathUsed);
+                v.Path.Advance();
+                v.Placed(placed);
+            }
+            _nearZ[i] = placed.SweepCentre.Z - placed.SweepRadius;
+            _farZ[i] = placed.SweepCentre.Z + placed.SweepRadius;
+            v.LastCenter = placed.Now;
+            v.HasLastCenter = true;
+        }
         // Last frame's order is this frame's starting point, unless volumes came or went.
         if (_orderStale)
         {
@@ -69,11 +89,11 @@ public sealed class ContactSystem
         for (int oi = 0; oi < n; oi++)
         {
             int i = _byDepth[oi];
-            float far = _placed[i].SweepCentre.Z + _placed[i].SweepRadius;
+            float far = _farZ[i];
             for (int oj = oi + 1; oj < n; oj++)
             {
                 int j = _byDepth[oj];
-                if (_placed[j].SweepCentre.Z - _placed[j].SweepRadius > far) break;
+                if (_nearZ[j] > far) break;
                 int lo = Math.Min(i, j), hi = Math.Max(i, j);
                 ref readonly var pa = ref _placed[lo];
                 ref readonly var pb = ref _placed[hi];
@@ -89,12 +109,6 @@ public sealed class ContactSystem
                 _pairs.Add(key);
                 if (!wasTouching) _enteredAt.Add((when, lo, hi));
             }
-        }
-        for (int i = 0; i < n; i++)
-        {
-            _volumes[i].LastCenter = _placed[i].Now;
-            _volumes[i].HasLastCenter = true;
-            _volumes[i].Path.Remember(_volumes[i].transform);
         }
         (_lastPairs, _pairs) = (_pairs, _lastPairs);
 
@@ -116,9 +130,9 @@ public sealed class ContactSystem
         for (int k = 1; k < n; k++)
         {
             int index = _byDepth[k];
-            float near = _placed[index].SweepCentre.Z - _placed[index].SweepRadius;
+            float near = _nearZ[index];
             int m = k - 1;
-            while (m >= 0 && _placed[_byDepth[m]].SweepCentre.Z - _placed[_byDepth[m]].SweepRadius > near)
+            while (m >= 0 && _nearZ[_byDepth[m]] > near)
             {
                 _byDepth[m + 1] = _byDepth[m];
                 m--;

@@ -27,10 +27,14 @@ internal readonly struct Placement
     /// <summary>Where the way's points (Segments + 1 of them) start in the buffer.</summary>
     public int PathStart { get; init; }
 
-    /// <summary>Places <paramref name="v"/>; a curved way goes into <paramref name="points"/> from <paramref name="used"/> on.</summary>
+    /// <summary>
+    /// Places <paramref name="v"/>; a curved way goes into <paramref name="points"/> from <paramref name="used"/> on.
+    /// Its links are noted on the way for the next frame, which takes them once <see cref="VolumePath.Advance"/> is called.
+    /// </summary>
     public static Placement Of(TriggerVolume v, ref Vector3[] points, ref int used)
     {
         v.WorldPose(out var now, out var rotation, out var scale);
+        bool follows = v.Path.Track(v.transform, out float turn);
         var from = v.HasLastCenter ? v.LastCenter : now;
         bool sphere = v.shape == VolumeShape.Sphere;
         var size = Vector3.Abs(scale);
@@ -52,11 +56,10 @@ internal readonly struct Placement
             Segments = 1,
         };
         float chord = Vector3.Distance(from, now);
-        if (piece <= 0 || chord <= piece || !v.HasLastCenter || !v.Path.Follows(v.transform)) return placement;
+        if (piece <= 0 || chord <= piece || !v.HasLastCenter || !follows) return placement;
 
         // Only a way that bends away from its chord by more than a little is cut up.
         float bendLimit = piece * 0.2f;
-        float turn = v.Path.Turn();
         if (turn < MathF.PI && chord * MathF.Tan(turn / 4) <= bendLimit) return placement;
         var middle = v.Path.At(0.5f, v.center);
         if (Vector3.Distance(middle, (from + now) * 0.5f) <= bendLimit) return placement;

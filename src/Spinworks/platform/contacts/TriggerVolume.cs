@@ -20,6 +20,37 @@ public sealed class TriggerVolume : Component
     internal bool HasLastCenter { get; set; }
     internal VolumePath Path { get; } = new();
 
+    // The last placement of a volume that stood still, with the pose and shape it came from: while none of them
+    // changes, the next frame places it just the same, and its links are the ones already noted.
+    private Placement _still;
+    private bool _hasStill;
+    private uint _stillPose;
+    private (VolumeShape Shape, float Radius, Vector3 Size, Vector3 Center) _stillShape;
+
+    /// <summary>Last frame's placement, when the volume stood still then and nothing of it has changed since.</summary>
+    internal bool StillPlaced(out Placement placement)
+    {
+        placement = _still;
+        return _hasStill && HasLastCenter && !transform.IsWorldStale && transform.PoseVersion == _stillPose
+            && _stillShape == (shape, radius, size, center);
+    }
+
+    /// <summary>Keeps <paramref name="placement"/> for the next frame when the volume stood still in it.</summary>
+    internal void Placed(in Placement placement)
+    {
+        _hasStill = placement.Segments == 1 && SameBits(placement.From, placement.Now);
+        if (!_hasStill) return;
+        _still = placement;
+        _stillPose = transform.PoseVersion;
+        _stillShape = (shape, radius, size, center);
+    }
+
+    // Bit for bit: a placement made again from a signed zero must not pass for one made from its twin.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
     public static TriggerVolume Sphere(GameObject go, float radius, Vector3 center = default)
     {
         var v = go.AddComponent(new TriggerVolume { shape = VolumeShape.Sphere, radius = radius, center = center });

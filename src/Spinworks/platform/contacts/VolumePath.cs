@@ -9,45 +9,49 @@ namespace Spinworks.Platform;
 /// </summary>
 internal sealed class VolumePath
 {
-    private readonly List<Link> _links = [];
+    // Last frame's links, and this frame's as they are noted: two arrays written over in place and swapped, as
+    // the chain is the same from frame to frame.
+    private Link[] _links = new Link[4];
+    private Link[] _next = new Link[4];
+    private int _count;
+    private int _nextCount;
 
     private readonly record struct Link(Transform Transform, Vector3 Position, Quaternion Rotation, Vector3 Scale);
 
-    public void Remember(Transform t)
-    {
-        // Written over in place: the chain is the same from frame to frame, and clearing it every time costs.
-        int i = 0;
-        for (var x = t; x != null; x = x.parent, i++)
-        {
-            var link = new Link(x, x.localPosition, x.localRotation, x.localScale);
-            if (i < _links.Count) _links[i] = link;
-            else _links.Add(link);
-        }
-        if (i < _links.Count) _links.RemoveRange(i, _links.Count - i);
-    }
-
-    /// <summary>True when the volume hangs from the same links as last frame, so the way between can be followed.</summary>
-    public bool Follows(Transform t)
-    {
-        int i = 0;
-        for (var x = t; x != null; x = x.parent, i++)
-            if (i >= _links.Count || !ReferenceEquals(_links[i].Transform, x)) return false;
-        return i == _links.Count && i > 0;
-    }
-
     /// <summary>
-    /// How far, in radians, the links turned since last frame, added up: a point carried round by turns that
-    /// small strays from its chord by at most the chord × tan(turn / 4).
+    /// Notes this frame's links in one walk up from <paramref name="t"/>, and tells whether the volume hangs from
+    /// the same links as last frame, so the way between can be followed; then <paramref name="turn"/> is how far,
+    /// in radians, the links turned since, added up: a point carried round by turns that small strays from its
+    /// chord by at most the chord × tan(turn / 4). <see cref="Advance"/> makes the noted links last frame's.
     /// </summary>
-    public float Turn()
+    public bool Track(Transform t, out float turn)
     {
-        float turn = 0;
-        foreach (var link in _links)
+        turn = 0;
+        bool same = true;
+        int i = 0;
+        for (var x = t; x != null; x = x.parent, i++)
         {
-            float dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(link.Rotation, link.Transform.localRotation)));
+            if (i == _next.Length) Array.Resize(ref _next, i * 2);
+            var rotation = x.localRotation;
+            _next[i] = new Link(x, x.localPosition, rotation, x.localScale);
+            if (!same) continue;
+            if (i >= _count || !ReferenceEquals(_links[i].Transform, x))
+            {
+                same = false;
+                continue;
+            }
+            float dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(_links[i].Rotation, rotation)));
             if (dot < 0.9999999f) turn += 2 * MathF.Acos(dot);
         }
-        return turn;
+        _nextCount = i;
+        return same && i == _count && i > 0;
+    }
+
+    /// <summary>This frame's links, as <see cref="Track"/> noted them, become the ones the next frame follows from.</summary>
+    public void Advance()
+    {
+        (_links, _next) = (_next, _links);
+        _count = _nextCount;
     }
 
     /// <summary>Where <paramref name="centre"/> (in the volume's own frame) was at <paramref name="f"/> of the frame (0 to 1).</summary>
@@ -56,7 +60,7 @@ internal sealed class VolumePath
         var p = Vector3.Zero;
         var r = Quaternion.Identity;
         var s = Vector3.One;
-        for (int i = _links.Count - 1; i >= 0; i--)
+        for (int i = _count - 1; i >= 0; i--)
         {
             var link = _links[i];
             var t = link.Transform;

@@ -233,14 +233,9 @@ public sealed class Engine : IDisposable
         _snapshots.Push(before);
     }
 
-    /// <summary>Bumped whenever an object is shown, hidden, re-parented or destroyed; objects keep their activity until then.</summary>
-    internal long ActivityVersion { get; private set; }
-
-    internal void ActivityChanged() => ActivityVersion++;
-
     internal void OnParentChanged(GameObject go)
     {
-        ActivityChanged();
+        go.MarkActivityStale();
         if (go.transform.parent is null) { if (!_roots.Contains(go)) _roots.Add(go); }
         else _roots.Remove(go);
     }
@@ -268,7 +263,7 @@ public sealed class Engine : IDisposable
             if (c.Awoken) c.OnDestroy();
         }
         go.IsDestroyed = true;
-        ActivityChanged();
+        go.MarkActivityStale();
         Pool.Forget(go);
         if (go.transform.parent is null) _roots.Remove(go);
         else go.transform.SetParent(null, false);

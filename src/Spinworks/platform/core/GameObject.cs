@@ -6,7 +6,9 @@ public sealed class GameObject
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
-    private long _activeVersion = -1;
+    // Kept until this object or one above it is shown, hidden, moved or destroyed. A stale object's whole
+    // subtree is stale too, so marking stops at the first object already marked.
+    private bool _activityStale = true;
 
     internal GameObject(Engine engine, string name)
     {
@@ -29,17 +31,27 @@ public sealed class GameObject
 
     public bool activeSelf => _activeSelf;
 
-    /// <summary>Active itself and under active parents. Kept until something is shown, hidden, moved or destroyed anywhere.</summary>
+    /// <summary>Active itself and under active parents.</summary>
     public bool activeInHierarchy
     {
         get
         {
-            long version = Engine.ActivityVersion;
-            if (_activeVersion == version) return _activeInHierarchy;
-            _activeInHierarchy = _activeSelf && !IsDestroyed && (transform.parent?.gameObject.activeInHierarchy ?? true);
-            _activeVersion = version;
+            if (!_activityStale) return _activeInHierarchy;
+            // The parent first, always: a fresh object must have a fresh parent for the marking to stop early.
+            bool parentActive = transform.parent?.gameObject.activeInHierarchy ?? true;
+            _activeInHierarchy = _activeSelf && !IsDestroyed && parentActive;
+            _activityStale = false;
             return _activeInHierarchy;
         }
+    }
+
+    internal void MarkActivityStale()
+    {
+        if (_activityStale) return;
+        _activityStale = true;
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (!children[i].gameObject._activityStale) children[i].gameObject.MarkActivityStale();
     }
 
     public void SetActive(bool value)
@@ -48,7 +60,7 @@ public sealed class GameObject
         if (_activeSelf == value) return;
         var before = Engine.SnapshotActivity(this);
         _activeSelf = value;
-        Engine.ActivityChanged();
+        MarkActivityStale();
         Engine.ApplyActivityChange(before);
     }
 

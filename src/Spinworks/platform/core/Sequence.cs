@@ -12,14 +12,26 @@ public sealed class Sequence
 
     internal Sequence(IEnumerator routine, Component? owner, Clock clock)
     {
-        _stack.Push(routine);
-        Owner = owner;
         _clock = clock;
-        _dueAtSeconds = clock.GameTimeSeconds;
+        Restart(routine, owner);
     }
 
-    public Component? Owner { get; }
-    public bool IsRunning { get; private set; } = true;
+    public Component? Owner { get; private set; }
+    public bool IsRunning { get; private set; }
+
+    /// <summary>Set on a sequence that nobody holds: its runner takes it back once it ends, to run the next one.</summary>
+    internal bool Reusable { get; init; }
+
+    /// <summary>Starts this (ended) record afresh on <paramref name="routine"/>.</summary>
+    internal void Restart(IEnumerator routine, Component? owner)
+    {
+        _stack.Clear();
+        _stack.Push(routine);
+        Owner = owner;
+        IsRunning = true;
+        _dueAtFrame = -1;
+        _dueAtSeconds = _clock.GameTimeSeconds;
+    }
 
     public void Stop() => IsRunning = false;
 

@@ -12,25 +12,43 @@ public sealed class SequenceRunner(Clock clock)
     private const double DueToleranceSeconds = 1e-6;
 
     private readonly List<Sequence> _sequences = [];
+    private Predicate<Sequence>? _ended;
+    // Ended records of sequences that nobody holds, for the next such start.
+    private readonly Stack<Sequence> _spare = new();
+    // Values, not objects: amounts and sparks ask for a delayed call on almost every contact.
     private readonly List<DelayedCall> _calls = [];
 
-    private sealed class DelayedCall(Action action, double dueAtSeconds, Component? owner)
-    {
-        public readonly Action Action = action;
-        public readonly double DueAtSeconds = dueAtSeconds;
-        public readonly Component? Owner = owner;
-        public bool Cancelled;
-    }
+    private record struct DelayedCall(Action Action, double DueAtSeconds, Component? Owner, bool Cancelled = false);
 
     public int RunningCount => _sequences.Count(s => s.IsRunning);
 
     /// <summary>Starts a sequence and runs it up to its first wait at once. A null owner makes a sequence that nothing stops but itself.</summary>
-    public Sequence Start(IEnumerator routine, Component? owner)
+    public Sequence Start(IEnumerator routine, Component? owner) => Begin(new Sequence(routine, owner, clock));
+
+    /// <summary>
+    /// Starts a sequence that no component owns and nobody holds, as <see cref="Start"/> with no owner does; its
+    /// record is used again once it ends, so trips that run all through play cost nothing to start.
+    /// </summary>
+    public void Run(IEnumerator routine)
     {
-        var sequence = new Sequence(routine, owner, clock);
+        if (_spare.TryPop(out var sequence)) sequence.Restart(routine, owner: null);
+        else sequence = new Sequence(routine, owner: null, clock) { Reusable = true };
+        Begin(sequence);
+    }
+
+    private Sequence Begin(Sequence sequence)
+    {
         sequence.Step();
         if (sequence.IsRunning) _sequences.Add(sequence);
+        else Ended(sequence);
         return sequence;
+    }
+
+    private bool Ended(Sequence s)
+    {
+        if (s.IsRunning) return false;
+        if (s.Reusable) _spare.Push(s);
+        return true;
     }
 
     public void Invoke(Action action, float seconds, Component? owner) =>
@@ -43,8 +61,11 @@ public sealed class SequenceRunner(Clock clock)
 
     public void CancelInvokes(Component owner)
     {
-        foreach (var c in _calls) if (c.Owner == owner) c.Cancelled = true;
+        for (int i = 0; i < _calls.Count; i++)
+            if (_calls[i].Owner == owner) Cancel(i);
     }
+
+    private void Cancel(int index) => _calls[index] = _calls[index] with { Cancelled = true };
 
     internal static bool IsDue(double dueAtSeconds, Clock clock) => clock.GameTimeSeconds + DueToleranceSeconds >= dueAtSeconds;
 
@@ -58,16 +79,16 @@ public sealed class SequenceRunner(Clock clock)
             if (s.Owner is { } o && !OwnerAlive(o)) s.Stop();
             s.Step();
         }
-        _sequences.RemoveAll(s => !s.IsRunning);
+        _sequences.RemoveAll(_ended ??= Ended);
 
         int callCount = _calls.Count;
         for (int i = 0; i < callCount; i++)
         {
             var c = _calls[i];
-            if (c.Cancelled || (c.Owner is { IsDestroyed: true })) { c.Cancelled = true; continue; }
-            if (IsDue(c.DueAtSeconds, clock)) { c.Cancelled = true; c.Action(); }
+            if (c.Cancelled || (c.Owner is { IsDestroyed: true })) { Cancel(i); continue; }
+            if (IsDue(c.DueAtSeconds, clock)) { Cancel(i); c.Action(); }
         }
-        _calls.RemoveAll(c => c.Cancelled);
+        _calls.RemoveAll(static c => c.Cancelled);
     }
 
     internal void Clear()

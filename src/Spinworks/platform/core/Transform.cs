@@ -24,9 +24,17 @@ public sealed class Transform
     // The world pose as last worked out, good until this object or one above it moves. A stale object's
     // whole subtree is stale too, so marking stops at the first object already marked.
     private bool _worldStale = true;
+    // Children holding a fresh world pose: a turning spinner is marked every frame, and most of its parts are
+    // never read, so marking need not visit them.
+    private int _freshChildren;
     private Vector3 _worldPosition;
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
+
+    /// <summary>Bumped each time the world pose is worked out afresh: unchanged while nothing above or here moved.</summary>
+    internal uint PoseVersion { get; private set; }
+
+    internal bool IsWorldStale => _worldStale;
 
     public Vector3 localPosition
     {
@@ -62,6 +70,8 @@ public sealed class Transform
     {
         get
         {
+            // A root's pose is its local one: nothing to work out.
+            if (parent is null) return _localRotation;
             World(out _, out var r, out _);
             return r;
         }
@@ -72,6 +82,7 @@ public sealed class Transform
     {
         get
         {
+            if (parent is null) return _localPosition;
             World(out var p, out _, out _);
             return p;
         }
@@ -111,6 +122,8 @@ public sealed class Transform
                 _worldScale = s * _localScale;
             }
             _worldStale = false;
+            if (parent is not null) parent._freshChildren++;
+            PoseVersion++;
         }
         worldPosition = _worldPosition;
         worldRotation = _worldRotation;
@@ -121,7 +134,9 @@ public sealed class Transform
     {
         if (_worldStale) return;
         _worldStale = true;
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldStale();
+        if (parent is not null) parent._freshChildren--;
+        for (int i = 0; i < _children.Count && _freshChildren > 0; i++)
+            if (!_children[i]._worldStale) _children[i].MarkWorldStale();
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
@@ -167,6 +182,8 @@ public sealed class Transform
         var worldScale = lossyScale;
         var before = gameObject.Engine.SnapshotActivity(gameObject);
 
+        // Stale before it leaves, so the old parent no longer counts it among its fresh children.
+        MarkWorldStale();
         parent?._children.Remove(this);
         parent = newParent;
         newParent?._children.Add(this);

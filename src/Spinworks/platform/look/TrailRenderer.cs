@@ -2,24 +2,62 @@ using System.Numerics;
 
 namespace Spinworks.Platform;
 
-/// <summary>Leaves a fading ribbon behind its object: the last positions over <see cref="timeSeconds"/> of game time.</summary>
+/// <summary>
+/// Leaves a fading ribbon behind its object: the last positions over <see cref="timeSeconds"/> of game time.
+/// Recorded only while something reads the ribbon (the window draws it): headless nothing does, and working out
+/// where a painter on a turning spinner stands, every frame, is a good share of a full field's frame. Read again
+/// after a long pause, the ribbon starts afresh.
+/// </summary>
 public sealed class TrailRenderer : Component
 {
-    private readonly Queue<(double At, Vector3 Position)> _points = new();
+    private const int MaxPoints = 64;
+
+    // Real seconds a ribbon keeps being recorded after it was last read: far longer than a background window waits between pictures.
+    private const double UnreadSeconds = 5.0;
+    private double _lastReadRealSeconds = double.NegativeInfinity;
+
+    // Oldest first from _first, in a ring one longer than the most points kept: a frame adds before it trims.
+    private readonly double[] _at = new double[MaxPoints + 1];
+    private readonly Vector3[] _positions = new Vector3[MaxPoints + 1];
+    private int _first;
+    private int _count;
 
     public Gradient colorGradient = new(Color.White, Color.Clear);
     public float timeSeconds = 0.6f;
     public float width = 0.08f;
 
-    public IEnumerable<Vector3> Points => _points.Select(p => p.Position);
+    /// <summary>The ribbon's points, oldest first.</summary>
+    public IEnumerable<Vector3> Points
+    {
+        get
+        {
+            _lastReadRealSeconds = gameObject.Engine.Clock.RealTimeSeconds;
+            for (int k = 0; k < _count; k++) yield return _positions[(_first + k) % _positions.Length];
+        }
+    }
 
-    public override void OnEnable() => _points.Clear();
+    public override void OnEnable() => _first = _count = 0;
 
     public override void Update()
     {
-        double now = gameObject.Engine.Clock.GameTimeSeconds;
-        _points.Enqueue((now, transform.position));
-        while (_points.Count > 0 && now - _points.Peek().At > timeSeconds) _points.Dequeue();
-        while (_points.Count > 64) _points.Dequeue();
+        var clock = gameObject.Engine.Clock;
+        if (clock.RealTimeSeconds - _lastReadRealSeconds > UnreadSeconds)
+        {
+            _first = _count = 0;
+            return;
+        }
+        double now = clock.GameTimeSeconds;
+        int last = (_first + _count) % _at.Length;
+        _at[last] = now;
+        _positions[last] = transform.position;
+        _count++;
+        while (_count > 0 && now - _at[_first] > timeSeconds) DropOldest();
+        while (_count > MaxPoints) DropOldest();
+    }
+
+    private void DropOldest()
+    {
+        _first = (_first + 1) % _at.Length;
+        _count--;
     }
 }

@@ -19,6 +19,8 @@ public sealed class SqliteSettingsStore : TableSettingsStore, ISettingsStore
     private StoreLock? _lock;
     private long _commits;
     private long _backedUpAtCommit = -1;
+    // Prepared at the first commit and kept for the next ones.
+    private ChangeCommands? _writes;
 
     private SqliteSettingsStore(SqliteConnection connection, SettingsTable table, string fullPath, Action<string> log)
         : base(table)
@@ -202,6 +204,7 @@ public sealed class SqliteSettingsStore : TableSettingsStore, ISettingsStore
         finally
         {
             MarkDisposed();
+            _writes?.Dispose();
             _connection.Dispose();
             _lock?.Dispose();
         }
@@ -209,30 +212,8 @@ public sealed class SqliteSettingsStore : TableSettingsStore, ISettingsStore
 
     private void WriteChanges(IReadOnlyDictionary<string, StoredSetting?> changes, SqliteTransaction transaction)
     {
-        using var upsert = Command(
-            "INSERT INTO settings(key, type, value) VALUES($key, $type, $value) " +
-            "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value;",
-            transaction);
-        var upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
-        var upsertType = upsert.Parameters.Add("$type", SqliteType.Text);
-        var upsertValue = upsert.Parameters.Add("$value", SqliteType.Blob);
-
-        using var delete = Command("DELETE FROM settings WHERE key = $key;", transaction);
-        var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
-
-        foreach (var (key, change) in changes)
-        {
-            if (change is not { } setting)
-            {
-                deleteKey.Value = key;
-                delete.ExecuteNonQuery();
-                continue;
-            }
-
-            upsertKey.Value = key;
-            SettingsFile.Bind(upsertType, upsertValue, setting);
-            upsert.ExecuteNonQuery();
-        }
+        _writes ??= new ChangeCommands(_connection);
+        _writes.Write(changes, transaction);
     }
 
     private SqliteCommand Command(string sql, SqliteTransaction transaction)

@@ -15,13 +15,27 @@ public sealed class PathCache
     private int _count;
     private int _next;
 
+    private readonly Vector3[]?[] _points = new Vector3[Capacity][];
+    private int _nextPoints;
+
+    /// <summary>An array of exactly <paramref name="points"/> that nobody changes: the same one each time it is still kept.</summary>
+    public Vector3[] Points(ReadOnlySpan<Vector3> points)
+    {
+        foreach (var kept in _points)
+            if (kept is not null && kept.AsSpan().SequenceEqual(points)) return kept;
+        var copy = points.ToArray();
+        _points[_nextPoints] = copy;
+        _nextPoints = (_nextPoints + 1) % Capacity;
+        return copy;
+    }
+
     /// <summary>The curve from <paramref name="start"/> through <paramref name="points"/>, which the caller keeps unchanged.</summary>
     public CatmullRomPath Get(Vector3 start, Vector3[] points, int resolution)
     {
         for (int i = 0; i < _count; i++)
         {
             ref var e = ref _entries[i];
-            if (e.Resolution == resolution && e.Start.Equals(start) && e.Points.AsSpan().SequenceEqual(points)) return e.Path;
+            if (e.Resolution == resolution && e.Start.Equals(start) && (ReferenceEquals(e.Points, points) || e.Points.AsSpan().SequenceEqual(points))) return e.Path;
         }
         var path = new CatmullRomPath([start, .. points], resolution);
         _entries[_next] = (start, points, resolution, path);

@@ -10,9 +10,17 @@ namespace Spinworks.Platform;
 /// </summary>
 public static class TransformTweens
 {
-    /// <summary>Moves the world position along a Catmull-Rom curve through the current position and then <paramref name="points"/>, at an even speed; it ends exactly on the last point.</summary>
-    public static PathTween MovePath(this Transform transform, Vector3[] points, float seconds, int resolution = 10) =>
-        Add(transform, new PathTween(transform, points, seconds, resolution));
+    /// <summary>
+    /// Moves the world position along a Catmull-Rom curve through the current position and then <paramref name="points"/>,
+    /// at an even speed; it ends exactly on the last point. A caller that sends objects on trip after trip can hand
+    /// back its last tween as <paramref name="reuse"/>: once that one has ended it starts again instead of a new one.
+    /// </summary>
+    public static PathTween MovePath(this Transform transform, ReadOnlySpan<Vector3> points, float seconds, int resolution = 10, PathTween? reuse = null)
+    {
+        if (reuse is not { Queued: false }) return Add(transform, new PathTween(transform, points, seconds, resolution));
+        reuse.Restart(transform, points, seconds, resolution);
+        return Add(transform, reuse);
+    }
 
     /// <summary>Turns the local rotation to <paramref name="eulerDegrees"/> the shortest way.</summary>
     public static RotateLocalTween RotateLocalTo(this Transform transform, Vector3 eulerDegrees, float seconds) =>

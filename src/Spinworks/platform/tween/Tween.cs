@@ -12,8 +12,8 @@ public abstract class Tween
         DurationSeconds = durationSeconds;
     }
 
-    public GameObject Target { get; }
-    public float DurationSeconds { get; }
+    public GameObject Target { get; private set; }
+    public float DurationSeconds { get; private set; }
     /// <summary>Game seconds run so far; a double, so a long tween adds up its frames without drifting.</summary>
     public double ElapsedSeconds { get; private set; }
     public Ease Ease { get; private set; } = StandardEases.Default;
@@ -35,6 +35,23 @@ public abstract class Tween
     }
 
     public void Kill() => IsKilled = true;
+
+    /// <summary>In a runner's list: added and not yet dropped after it ended.</summary>
+    internal bool Queued { get; set; }
+
+    /// <summary>A tween no runner holds any more, made ready to run again as if new, on <paramref name="target"/>.</summary>
+    protected void Restart(GameObject target, float durationSeconds)
+    {
+        if (Queued) throw new InvalidOperationException("a tween still running cannot start again");
+        Target = target;
+        DurationSeconds = durationSeconds;
+        ElapsedSeconds = 0;
+        Ease = StandardEases.Default;
+        IsComplete = false;
+        IsKilled = false;
+        _onComplete = null;
+        _begun = false;
+    }
 
     /// <summary>Reads the start values the first time the tween runs.</summary>
     protected virtual void Begin() { }

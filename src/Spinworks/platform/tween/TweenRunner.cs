@@ -12,6 +12,8 @@ public sealed class TweenRunner
 
     public T Add<T>(T tween) where T : Tween
     {
+        if (tween.Queued) throw new InvalidOperationException("the tween is running already");
+        tween.Queued = true;
         _tweens.Add(tween);
         return tween;
     }
@@ -30,6 +32,13 @@ public sealed class TweenRunner
             if (t.Target.IsDestroyed) t.Kill();
             t.Advance(dt);
         }
-        _tweens.RemoveAll(t => t.IsKilled || t.IsComplete);
+        _tweens.RemoveAll(Ended);
     }
+
+    private static readonly Predicate<Tween> Ended = static t =>
+    {
+        if (!t.IsKilled && !t.IsComplete) return false;
+        t.Queued = false;
+        return true;
+    };
 }

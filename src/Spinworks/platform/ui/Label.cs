@@ -15,6 +15,12 @@ public sealed class Label : Widget
     public TextAlign alignment = TextAlign.Center;
     public bool bold;
 
+    /// <summary>Shows <paramref name="chars"/>: a new string only when they differ from the text shown now.</summary>
+    public void SetText(ReadOnlySpan<char> chars)
+    {
+        if (!chars.SequenceEqual(text)) text = new string(chars);
+    }
+
     /// <summary>What the window draws: the text and its suffix, joined again only when either changed.</summary>
     public string DisplayText
     {

@@ -9,6 +9,9 @@ public sealed class UiSystem(Engine engine)
 
     public InputField? Focused { get; private set; }
 
+    /// <summary>Strings for texts that come back again and again (amounts over the field).</summary>
+    public TextCache Texts { get; } = new();
+
     private readonly List<(int Order, int Index, Widget W)> _sorting = [];
     private readonly List<Widget> _visible = [];
 

@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Spinworks.Desktop;
+
+/// <summary>
+/// Clears colour, depth and stencil at once. raylib clears only colour and depth, and Mesa's software renderer
+/// then keeps the stencil bits of every pixel one at a time; clearing all three is a plain fill, a few times
+/// cheaper. Where the GL library cannot be found, raylib's own clear stands in.
+/// </summary>
+internal static unsafe class ScreenClear
+{
+    private const uint ColorBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400;
+
+    private static readonly delegate* unmanaged<uint, void> GlClear = Load();
+
+    public static void To(Color color)
+    {
+        if (GlClear == null)
+        {
+            ClearBackground(color);
+            return;
+        }
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        GlClear(ColorBit | DepthBit | StencilBit);
+    }
+
+    private static delegate* unmanaged<uint, void> Load()
+    {
+        string? library = OperatingSystem.IsLinux() ? "libGL.so.1"
+            : OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : null;
+        if (library == null || !NativeLibrary.TryLoad(library, out var handle)) return null;
+        return NativeLibrary.TryGetExport(handle, "glClear", out var clear) ? (delegate* unmanaged<uint, void>)clear : null;
+    }
+}
