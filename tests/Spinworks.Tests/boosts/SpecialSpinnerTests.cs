@@ -7,6 +7,7 @@ using Spinworks.Scenes;
 
 namespace Spinworks.Tests.Boosts;
 
+[RunsLong]
 public sealed class SpecialSpinnerTests
 {
     private static readonly string[] Parts = ["AdButton", "VideoButton", "TimeText", "CostText"];

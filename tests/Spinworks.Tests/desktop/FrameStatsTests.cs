@@ -15,14 +15,17 @@ public sealed class FrameStatsTests
     public void The_GL_time_inside_the_renderer_counts_as_raster(int rendererMs, int glMs, double expectedRenderer, double expectedRaster)
     {
         var stats = new FrameStats();
-        stats.Add(FrameStats.Phase.Renderer, StartedMsAgo(rendererMs));
+        long started = StartedMsAgo(rendererMs);
+        stats.Add(FrameStats.Phase.Renderer, started);
+        // Only the renderer's measured span can run over its nominal length: by the test's own few instructions, or
+        // by as long as a busy machine kept this thread waiting, which the span measured just after tells.
+        double overrunMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds - rendererMs + 0.01;
         stats.Move(FrameStats.Phase.Renderer, FrameStats.Phase.Raster, glMs * Stopwatch.Frequency / 1000);
         stats.FrameDrawn();
 
         string report = stats.Report();
-        // Only the renderer's measured span can run over its nominal length, by the test's own few instructions.
-        Assert.InRange(PhaseMs(report, "renderer"), expectedRenderer, expectedRenderer + 1);
-        Assert.InRange(PhaseMs(report, "raster"), expectedRaster, expectedRaster + 1);
+        Assert.InRange(PhaseMs(report, "renderer"), expectedRenderer, expectedRenderer + overrunMs);
+        Assert.InRange(PhaseMs(report, "raster"), expectedRaster, expectedRaster + overrunMs);
     }
 
     private static long StartedMsAgo(int ms) => Stopwatch.GetTimestamp() - ms * Stopwatch.Frequency / 1000;

@@ -4,7 +4,6 @@ using Spinworks.Tests.Hud;
 
 namespace Spinworks.Tests.Desktop;
 
-[Collection("engine")]
 public sealed class MinimumWindowTests
 {
     [Fact]

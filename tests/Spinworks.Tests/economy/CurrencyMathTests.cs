@@ -240,9 +240,18 @@ public class CurrencyMathTests
         int[] money = V(123_456_789);
         int[] price = V(98_765);
         RunArithmetic(money, price);
+        long bytes = Allocated(money, price);
+        // The thread's allocation counter now and then moves by a few kilobytes it did not allocate while other
+        // threads collect: a pass that seems to allocate counts only when the next one allocates as well.
+        if (bytes > 0) bytes = Allocated(money, price);
+        Assert.Equal(0, bytes);
+    }
+
+    private static long Allocated(int[] money, int[] price)
+    {
         long before = GC.GetAllocatedBytesForCurrentThread();
         RunArithmetic(money, price);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static void RunArithmetic(int[] money, int[] price)

@@ -4,7 +4,6 @@ using Spinworks.Tests.Playfield;
 namespace Spinworks.Tests.Economy;
 
 /// <summary>A purchase and its price reach the disk together: a crash right after it keeps both or neither.</summary>
-[Collection("engine")]
 public sealed class PurchaseCommitTests
 {
     private static (string, int)[] Money(long amount) => [.. CurrencyMath.FromLong(amount).Select((g, i) => (Keys.Currency(i), g))];

@@ -5,7 +5,6 @@ using Spinworks.Tests.Playfield;
 namespace Spinworks.Tests.Economy;
 
 /// <summary>What the next-level step resets stays reset, whatever else saves later in the same frame.</summary>
-[Collection("engine")]
 public sealed class ResetWinsTests
 {
     private static (string, int)[] Money(long amount) => [.. CurrencyMath.FromLong(amount).Select((g, i) => (Keys.Currency(i), g))];

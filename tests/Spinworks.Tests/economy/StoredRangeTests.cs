@@ -7,7 +7,6 @@ using Spinworks.Tests.Platform;
 namespace Spinworks.Tests.Economy;
 
 /// <summary>Whatever a settings file holds, the game starts: each stored value is brought into its key's range as it is read.</summary>
-[Collection("engine")]
 public sealed class StoredRangeTests : IDisposable
 {
     private readonly TempDirectory _dir = new();

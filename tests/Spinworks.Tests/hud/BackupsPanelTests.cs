@@ -8,7 +8,6 @@ using Spinworks.Tests.Playfield;
 namespace Spinworks.Tests.Hud;
 
 /// <summary>The menu's Backups page on a game saved on disk: the list, and a restore in the running game.</summary>
-[Collection("engine")]
 public sealed class BackupsPanelTests
 {
     private const string Page = "GameMenu/BackupsPanel/Panel/";

@@ -1,6 +1,5 @@
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class ButtonCaptionTests
 {
     [Fact]

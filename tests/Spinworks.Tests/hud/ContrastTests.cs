@@ -10,7 +10,6 @@ namespace Spinworks.Tests.Hud;
 /// fills before it in drawing order over the camera's backdrop, each button in its on and off colours and each
 /// bar full and empty. Text needs 4.5:1, large text (24 px and up) 3:1.
 /// </summary>
-[Collection("engine")]
 public sealed partial class ContrastTests
 {
     private const float LargeText = 24f;

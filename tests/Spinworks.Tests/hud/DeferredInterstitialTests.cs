@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class DeferredInterstitialTests
 {
     private const string Overlay = "AdInterstitial";

@@ -4,7 +4,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class ModalOrderTests
 {
     private static readonly string[] PopUps = ["SpecialPopUp", "SpinnerPopUp", "SpeedUpPopUp", "IncomePopUp"];

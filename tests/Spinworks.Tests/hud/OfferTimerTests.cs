@@ -2,6 +2,7 @@ using Spinworks.Hud;
 
 namespace Spinworks.Tests.Hud;
 
+[RunsLong]
 public sealed class OfferTimerTests
 {
     private static readonly Dictionary<string, Func<HudGame, bool>> Outcomes = new()

@@ -3,7 +3,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Hud;
 
-[Collection("engine")]
 public sealed class TooltipTests
 {
     private static string Tip(HudGame game, string name) => game.Engine.Find(name, includeInactive: true)!.GetComponent<Tooltip>()!.Text;

@@ -3,7 +3,6 @@ using Spinworks.Platform;
 
 namespace Spinworks.Tests.Platform;
 
-[Collection("engine")]
 public sealed class ModalQueueTests
 {
     private static readonly Vector2 Middle = new(Widget.LayoutWidth / 2, Widget.LayoutHeight / 2);

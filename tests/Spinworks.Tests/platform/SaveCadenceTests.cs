@@ -3,7 +3,6 @@ using Spinworks.Platform;
 namespace Spinworks.Tests.Platform;
 
 /// <summary>When the engine writes the store: actions in their frame, passive changes at most once a second.</summary>
-[Collection("engine")]
 public sealed class SaveCadenceTests : IDisposable
 {
     private const double Step = 1.0 / 60;

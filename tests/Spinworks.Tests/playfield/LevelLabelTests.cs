@@ -3,7 +3,6 @@ using Spinworks.Playfield;
 
 namespace Spinworks.Tests.Playfield;
 
-[Collection("engine")]
 public sealed class LevelLabelTests
 {
     private static string LabelOf(FieldGame game, int wheel, int slot) =>

@@ -4,7 +4,6 @@ using Spinworks.Platform;
 namespace Spinworks.Tests.Playfield;
 
 /// <summary>A paid merge is saved when it is paid for, its place is held while it runs, and the special spinner is never saved.</summary>
-[Collection("engine")]
 public sealed class MergeSaveTests
 {
     private static (string, int)[] Money(long amount) => [.. CurrencyMath.FromLong(amount).Select((g, i) => (Keys.Currency(i), g))];

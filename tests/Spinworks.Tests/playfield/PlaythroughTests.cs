@@ -7,6 +7,7 @@ using Spinworks.Playfield;
 namespace Spinworks.Tests.Playfield;
 
 /// <summary>A fresh game played for fifteen minutes by a player who taps and buys through the five buttons.</summary>
+[RunsLong]
 public sealed class PlaythroughTests
 {
     private const int Fps = 60;
@@ -22,21 +23,23 @@ public sealed class PlaythroughTests
         var deliveries = new int[3];
         var carrying = new List<Carrying>();
         var mistakes = new List<string>();
+        var watch = new FieldWatch(engine);
 
         for (int frame = 0; frame < 15 * 60 * Fps; frame++)
         {
             if (frame % 12 == 0) engine.Input.PressPointer(new Vector2(270, 500));
             if (frame % 20 == 0 && frame < (15 * 60 - 5) * Fps) Buy(game, earnedAt);
-            Remember(engine, carrying);
+            Remember(watch, carrying);
 
             game.Frames(1);
 
-            var counts = FieldCounts.Take(engine);
+            var counts = watch.Counts();
             if (!counts.AllAccounted && mistakes.Count < 5) mistakes.Add($"frame {frame}: {counts}");
             foreach (var c in carrying) CheckDelivery(c, deliveries, mistakes);
         }
 
         Assert.Empty(mistakes);
+        Assert.Equal(FieldCounts.Take(engine), watch.Counts());
         Assert.All(deliveries, n => Assert.True(n > 0, $"deliveries by wheel: {string.Join(", ", deliveries)}"));
         var economy = UIManager.Instance!;
         int[] stored = [.. Enumerable.Range(0, 6).Select(g => game.Store.GetInt(Keys.Currency(g)))];
@@ -45,12 +48,12 @@ public sealed class PlaythroughTests
     }
 
     // Every spinner that carries a ball now, wherever it stands (the three of a merge included).
-    private static void Remember(Engine engine, List<Carrying> carrying)
+    private static void Remember(FieldWatch watch, List<Carrying> carrying)
     {
         carrying.Clear();
-        foreach (var c in engine.AllComponents)
+        foreach (var manager in watch.Spinners)
         {
-            if (c is not SpinnerManager { ball: { } ball } manager || !manager.isActiveAndEnabled) continue;
+            if (manager is not { ball: { } ball } || !manager.isActiveAndEnabled) continue;
             var label = ball.GetChild(1).gameObject.GetComponent<Label3D>()!;
             carrying.Add(new Carrying(manager, ball, manager.gameObject.GetComponent<SpinnerData>()!.level, manager.WheelIndex(), label.text));
         }

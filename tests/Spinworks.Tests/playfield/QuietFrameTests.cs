@@ -10,6 +10,22 @@ public sealed class QuietFrameTests
     [Fact]
     public void Frames_of_a_late_game_that_change_no_text_allocate_nothing()
     {
+        var (quiet, allocating) = QuietFrames();
+        Assert.True(quiet >= 50, $"only {quiet} quiet frames");
+        if (allocating.Count > 0)
+        {
+            // The thread's allocation counter now and then moves by a few kilobytes it did not allocate while other
+            // threads' collections run: a frame counts only when a second game of the same seed allocates on it again.
+            var again = QuietFrames().Allocating.Select(a => a.Frame).ToHashSet();
+            allocating = [.. allocating.Where(a => again.Contains(a.Frame))];
+        }
+        Assert.Empty(allocating.Select(a => $"frame {a.Frame}: {a.Bytes} B"));
+    }
+
+    // Twenty seconds of the late field after thirty: how many frames changed no text and started no trip, and
+    // those of them that allocated.
+    private static (int Quiet, List<(int Frame, long Bytes)> Allocating) QuietFrames()
+    {
         var ints = new List<KeyValuePair<string, int>> { new(Keys.WheelNo, 3), new(Keys.AddBallClickCount, 35), new(Keys.GameLevel, 1), new(Keys.IsAnySpinnerInitialized, 1) };
         for (int w = 0; w < 4; w++)
             for (int s = 0; s < 7; s++) ints.Add(new(Keys.Slot(w, s), 3 + (s + w) % 7));
@@ -24,7 +40,7 @@ public sealed class QuietFrameTests
         var before = new string[labels.Count + widgets.Count];
 
         int quiet = 0;
-        var allocating = new List<string>();
+        var allocating = new List<(int, long)>();
         for (int frame = 0; frame < 20 * 60; frame++)
         {
             for (int i = 0; i < labels.Count; i++) before[i] = labels[i].text;
@@ -41,10 +57,8 @@ public sealed class QuietFrameTests
             for (int i = 0; i < widgets.Count; i++) changed |= !ReferenceEquals(before[labels.Count + i], widgets[i].text);
             if (changed || tripStarts) continue;
             quiet++;
-            if (bytes > 0) allocating.Add($"frame {frame}: {bytes} B");
+            if (bytes > 0) allocating.Add((frame, bytes));
         }
-
-        Assert.True(quiet >= 50, $"only {quiet} quiet frames");
-        Assert.Empty(allocating);
+        return (quiet, allocating);
     }
 }

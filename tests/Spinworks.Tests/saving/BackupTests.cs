@@ -8,7 +8,6 @@ using Spinworks.Tests.Playfield;
 namespace Spinworks.Tests.Saving;
 
 /// <summary>Backups of the saved game: at a start (one an hour), before every reset, the last ten kept, listed and restored.</summary>
-[Collection("engine")]
 public sealed class BackupTests : IDisposable
 {
     private readonly TempDirectory _dir = new();

@@ -6,7 +6,6 @@ using Record = Spinworks.Platform.Record;
 namespace Spinworks.Tests.Saving;
 
 /// <summary>A disk that fills during play costs nothing once it is freed: saves, records and the log wait, the game goes on.</summary>
-[Collection("engine")]
 public sealed class FullDiskTests
 {
     [SmallDiskFact]

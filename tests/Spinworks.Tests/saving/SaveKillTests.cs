@@ -15,36 +15,39 @@ public sealed class SaveKillTests : IDisposable
     public async Task A_killed_game_never_loses_an_action_and_at_most_a_second_of_play()
     {
         var random = new Random(11);
-        for (int round = 0; round < 5; round++)
+        int[] killAfter = [.. Enumerable.Range(0, 5).Select(_ => random.Next(100, 2400))];
+        // The rounds are games of their own, each in its folder: they play at once.
+        await Task.WhenAll(killAfter.Select(Round));
+    }
+
+    // A fresh game: it keeps buying for its first minute, and is killed once it has printed killAfter frames.
+    private async Task Round(int killAfter, int round)
+    {
+        string dataDir = Path.Combine(_dir.Path, $"round{round}");
+        (int Balls, int Spinners, float Time) last = default;
+        using var child = TestChild.Start(SaveKillChild.Command, dataDir);
+        var errors = child.StandardError.ReadToEndAsync();
+        for (int lines = 0; lines < killAfter; lines++)
         {
-            // A fresh game each round: it keeps buying for its first minute.
-            string dataDir = Path.Combine(_dir.Path, $"round{round}");
-            (int Balls, int Spinners, float Time) last = default;
-            using var child = TestChild.Start(SaveKillChild.Command, dataDir);
-            var errors = child.StandardError.ReadToEndAsync();
-            int killAfter = random.Next(100, 2400);
-            for (int lines = 0; lines < killAfter; lines++)
-            {
-                if (await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)) is null)
-                    Assert.Fail($"the game ended early: {await errors}");
-            }
-
-            child.Kill(entireProcessTree: true);
-            // Every complete line printed before the kill is a frame the game had finished.
-            var rest = (await child.StandardOutput.ReadToEndAsync()).Split('\n');
-            var seen = rest.Length >= 2 ? rest[^2] : null;
-            await child.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
-            if (seen != null) last = Parse(seen);
-
-            // Opening takes the store's lock: the killed game's went with it.
-            var log = new List<string>();
-            using var store = SqliteSettingsStore.Open(Path.Combine(dataDir, "settings.db"), log.Add);
-            Assert.Empty(log);
-            Assert.True(store.GetInt(Keys.AddBallClickCount) >= last.Balls, $"round {round}: balls {store.GetInt(Keys.AddBallClickCount)} < {last.Balls}");
-            Assert.True(store.GetInt(Keys.AddSpinnerClickCount) >= last.Spinners, $"round {round}: spinners {store.GetInt(Keys.AddSpinnerClickCount)} < {last.Spinners}");
-            Assert.InRange(store.GetFloat(Keys.TotalTime), last.Time - 1.02f, float.MaxValue);
-            Assert.True(last.Balls + last.Spinners > 0, $"round {round}: the game never bought anything");
+            if (await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)) is null)
+                Assert.Fail($"the game ended early: {await errors}");
         }
+
+        child.Kill(entireProcessTree: true);
+        // Every complete line printed before the kill is a frame the game had finished.
+        var rest = (await child.StandardOutput.ReadToEndAsync()).Split('\n');
+        var seen = rest.Length >= 2 ? rest[^2] : null;
+        await child.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        if (seen != null) last = Parse(seen);
+
+        // Opening takes the store's lock: the killed game's went with it.
+        var log = new List<string>();
+        using var store = SqliteSettingsStore.Open(Path.Combine(dataDir, "settings.db"), log.Add);
+        Assert.Empty(log);
+        Assert.True(store.GetInt(Keys.AddBallClickCount) >= last.Balls, $"round {round}: balls {store.GetInt(Keys.AddBallClickCount)} < {last.Balls}");
+        Assert.True(store.GetInt(Keys.AddSpinnerClickCount) >= last.Spinners, $"round {round}: spinners {store.GetInt(Keys.AddSpinnerClickCount)} < {last.Spinners}");
+        Assert.InRange(store.GetFloat(Keys.TotalTime), last.Time - 1.02f, float.MaxValue);
+        Assert.True(last.Balls + last.Spinners > 0, $"round {round}: the game never bought anything");
     }
 
     private static (int, int, float) Parse(string line)

@@ -9,7 +9,7 @@ namespace Spinworks.Tests.Saving;
 /// A saved game that is healthy but cannot be used right now (in the way, locked, no permission, a full disk) is
 /// never moved aside: the player gets one line, exit code 2, and every file stays as it was.
 /// </summary>
-[Collection("engine")]
+[RunsLong]
 public sealed class UnusableStoreTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
