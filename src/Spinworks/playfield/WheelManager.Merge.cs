@@ -73,7 +73,7 @@ public sealed partial class WheelManager
                 var list = rotator[w].spinners;
                 for (int s = 0; s < list.Count; s++)
                 {
-                    if (OwnLevel(list[s]) != i) continue;
+                    if ((rotator[w].DataAt(s)?.level ?? 0) != i) continue;
                     spinnerNos[count] = s;
                     switch (count)
                     {
@@ -89,8 +89,6 @@ public sealed partial class WheelManager
             }
         }
     }
-
-    private static int OwnLevel(Transform spinner) => spinner.gameObject.GetComponent<SpinnerData>()?.level ?? 0;
 
     /// <summary>The merge: the three leave their wheels, turn to their average angle, and after 0.6 s one spinner of <paramref name="level"/> takes their place.</summary>
     public IEnumerator MergeSpinners(Transform at, Transform bt, Transform ct, List<Transform> spinners, int level, int wheelIndex)
