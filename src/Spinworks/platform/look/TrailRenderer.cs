@@ -26,13 +26,38 @@ public sealed class TrailRenderer : Component
     public float timeSeconds = 0.6f;
     public float width = 0.08f;
 
-    /// <summary>The ribbon's points, oldest first.</summary>
-    public IEnumerable<Vector3> Points
+    /// <summary>The ribbon's points, oldest first; reading them keeps the ribbon recording.</summary>
+    public RecentPoints Points
     {
         get
         {
             _lastReadRealSeconds = gameObject.Engine.Clock.RealTimeSeconds;
-            for (int k = 0; k < _count; k++) yield return _positions[(_first + k) % _positions.Length];
+            return new RecentPoints(this);
+        }
+    }
+
+    /// <summary>The points as they stand, walked without allocating: the window reads every ribbon every frame.</summary>
+    public readonly struct RecentPoints(TrailRenderer trail) : IEnumerable<Vector3>
+    {
+        public Enumerator GetEnumerator() => new(trail);
+
+        IEnumerator<Vector3> IEnumerable<Vector3>.GetEnumerator() => GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+
+        public struct Enumerator(TrailRenderer trail) : IEnumerator<Vector3>
+        {
+            private int _k = -1;
+
+            public readonly Vector3 Current => trail._positions[(trail._first + _k) % trail._positions.Length];
+
+            readonly object System.Collections.IEnumerator.Current => Current;
+
+            public bool MoveNext() => ++_k < trail._count;
+
+            public void Reset() => _k = -1;
+
+            public readonly void Dispose() { }
         }
     }
 
