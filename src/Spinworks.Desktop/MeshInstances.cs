@@ -26,7 +26,8 @@ public sealed unsafe class MeshInstances : IDisposable
         uniform mat4 mvp;
         out vec3 fragPosition;
         out vec3 fragNormal;
-        out vec4 fragColor;
+        // One colour per copy: a software GL would otherwise interpolate it for every pixel.
+        flat out vec4 fragColor;
         void main()
         {
             vec4 world = instanceModel * vec4(vertexPosition, 1.0);
@@ -40,7 +41,7 @@ public sealed unsafe class MeshInstances : IDisposable
     private const string FragmentSource = "#version 330\n" + LitShader.Lighting + "\n" + """
         in vec3 fragPosition;
         in vec3 fragNormal;
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         out vec4 finalColor;
         void main()
         {
@@ -99,12 +100,15 @@ public sealed unsafe class MeshInstances : IDisposable
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         SetShaderValue(_shader, _light, Vector3.Normalize(towardLight), ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _view, eye, ShaderUniformDataType.Vec3);
+        // The copies are opaque and cover what is behind them; blending them would change nothing but the cost.
+        Rlgl.DisableColorBlend();
         Rlgl.EnableShader(_shader.Id);
         Rlgl.SetUniformMatrix(_mvp, mvp);
         foreach (var group in _used) group.Draw();
         _used.Clear();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

@@ -24,6 +24,7 @@ public sealed class Renderer : IDisposable
     private readonly WidgetRenderer _widgets;
     private readonly EffectPainter _effects = new();
     private readonly Backdrop _backdrop = new();
+    private readonly UnderPicture _under;
 
     private readonly List<MeshRenderer> _meshes = [];
     private readonly List<TrailRenderer> _trails = [];
@@ -34,6 +35,7 @@ public sealed class Renderer : IDisposable
     {
         _text = new TextPainter(_fonts);
         _widgets = new WidgetRenderer(_text);
+        _under = new UnderPicture(_backdrop);
     }
 
     public TextPainter Text => _text;
@@ -42,23 +44,28 @@ public sealed class Renderer : IDisposable
     {
         var camera = engine.FindObjectOfType<Camera>();
         var background = camera?.backgroundColor.ToRaylib() ?? NoCamera;
-        ScreenClear.To(background);
-        _backdrop.Draw(background, GetScreenWidth(), windowHeight);
-        if (camera != null) DrawWorld(engine, CameraView.From(camera, scaler, windowHeight), scaler, windowHeight);
+        if (camera != null) DrawWorld(engine, background, CameraView.From(camera, scaler, windowHeight), scaler, windowHeight);
+        else
+        {
+            ScreenClear.To(background);
+            _backdrop.Draw(background, GetScreenWidth(), windowHeight);
+        }
         _widgets.Draw(engine, scaler);
     }
 
-    private void DrawWorld(Engine engine, CameraView view, LayoutScaler scaler, int windowHeight)
+    private void DrawWorld(Engine engine, RColor background, CameraView view, LayoutScaler scaler, int windowHeight)
     {
         Collect(engine);
+        var light = WorldSpace.ToRender(TowardLight);
+        var under = _under.Draw(background, view, windowHeight, light, _meshes, _trails, _particles);
         GlWork.Flush();
         BeginMode3D(view.Camera);
-        var light = WorldSpace.ToRender(TowardLight);
         // Opaque shapes first, in one draw per mesh; see-through ones after, so what is behind them is there.
         var rest = MeshPainter.Pass.All;
         if (_instances.IsValid)
         {
-            foreach (var mesh in _meshes) MeshPainter.Draw(mesh, view, windowHeight, MeshPainter.Pass.Opaque, _instances);
+            foreach (var mesh in _meshes)
+                if (mesh != under) MeshPainter.Draw(mesh, view, windowHeight, MeshPainter.Pass.Opaque, _instances);
             _instances.Draw(light, view.Position);
             rest = MeshPainter.Pass.SeeThrough;
         }
@@ -116,6 +123,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _instances.Dispose();
+        _under.Dispose();
         _backdrop.Dispose();
         _shader.Dispose();
         _fonts.Dispose();

@@ -26,6 +26,14 @@ internal static unsafe class ScreenClear
         GlClear(ColorBit | DepthBit | StencilBit);
     }
 
+    /// <summary>Clears depth and stencil only, for a frame whose colours are put in whole; false where it cannot.</summary>
+    public static bool DepthAndStencil()
+    {
+        if (GlClear == null) return false;
+        GlClear(DepthBit | StencilBit);
+        return true;
+    }
+
     private static delegate* unmanaged<uint, void> Load()
     {
         string? library = OperatingSystem.IsLinux() ? "libGL.so.1"
