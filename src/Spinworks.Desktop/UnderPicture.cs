@@ -30,8 +30,10 @@ public sealed class UnderPicture(Backdrop backdrop) : IDisposable
         List<MeshRenderer> meshes, List<TrailRenderer> trails, List<ParticleEffect> particles)
     {
         int width = GetRenderWidth(), height = GetRenderHeight();
+        // The picture is laid over the window in window pixels: only where those are the GL's own.
+        bool fits = width == GetScreenWidth() && height == GetScreenHeight();
         var lowest = _instances.IsValid ? Lowest(view, meshes, trails, particles) : null;
-        if (lowest == null || !_picture.Fit(width, height) || !ScreenClear.DepthAndStencil())
+        if (lowest == null || !fits || !_picture.Fit(width, height) || !ScreenClear.DepthAndStencil())
         {
             _kept = null;
             ScreenClear.To(background);
@@ -54,7 +56,7 @@ public sealed class UnderPicture(Backdrop backdrop) : IDisposable
             _picture.EndDrawing();
             _kept = key;
         }
-        _picture.CopyToWindow();
+        _picture.Draw();
         return lowest;
     }
 
