@@ -233,8 +233,12 @@ public sealed class Engine : IDisposable
         _snapshots.Push(before);
     }
 
+    /// <summary>Goes up by one whenever an object moves to another parent; what was found through the parents holds until then.</summary>
+    public int ParentChanges { get; private set; }
+
     internal void OnParentChanged(GameObject go)
     {
+        ParentChanges++;
         go.MarkActivityStale();
         if (go.transform.parent is null) { if (!_roots.Contains(go)) _roots.Add(go); }
         else _roots.Remove(go);
