@@ -90,8 +90,7 @@ public sealed class Renderer : IDisposable
         // Ribbons show both faces; particles fade without hiding what is behind them.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        foreach (var trail in _parts.Trails)
-            if (trail.isActiveAndEnabled) _effects.DrawTrail(trail, view);
+        _effects.DrawTrails(_parts.Trails, view);
         double now = GetTime();
         foreach (var effect in _parts.Particles)
             if (effect.isActiveAndEnabled) EffectPainter.DrawParticles(effect, now);
@@ -119,6 +118,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _instances.Dispose();
+        _effects.Dispose();
         _backdrop.Dispose();
         _shader.Dispose();
         _fonts.Dispose();
