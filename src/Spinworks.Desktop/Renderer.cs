@@ -99,8 +99,11 @@ public sealed class Renderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         EndMode3D();
 
+        // Nothing else is drawn between the labels: their quads go to the GL together.
+        _text.Hold();
         foreach (var label in _parts.Labels)
             if (label.isActiveAndEnabled) DrawLabel3D(label, view, scaler);
+        _text.Release();
     }
 
     private void DrawLabel3D(Label3D label, CameraView view, LayoutScaler scaler)
@@ -119,6 +122,7 @@ public sealed class Renderer : IDisposable
     {
         _instances.Dispose();
         _effects.Dispose();
+        _text.Dispose();
         _backdrop.Dispose();
         _shader.Dispose();
         _fonts.Dispose();

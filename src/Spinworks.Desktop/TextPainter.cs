@@ -1,42 +1,64 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Spinworks.Platform;
-using static Raylib_cs.Raylib;
 
 namespace Spinworks.Desktop;
 
 /// <summary>
-/// Draws label text in a window rectangle. Each owner's layout is kept and rebuilt only when its text,
-/// size, weight or box changes, so a still HUD measures nothing per frame.
+/// Draws label text in a window rectangle. Each owner's layout, down to its glyphs, is kept and rebuilt only
+/// when its text, size, weight or box changes, so a still HUD measures nothing per frame and only places its
+/// quads. Between <see cref="Hold"/> and <see cref="Release"/> the quads wait in a batch until <see cref="Flush"/>,
+/// so texts drawn one after another go to the GL together; otherwise each draw hands its own over.
 /// </summary>
-public sealed class TextPainter(FontSet fonts)
+public sealed class TextPainter(FontSet fonts) : IDisposable
 {
-    private sealed record Entry(string Text, bool Rich, bool Bold, float Size, float Width, float Height, TextLayout Layout);
+    private sealed record Entry(string Text, bool Rich, bool Bold, float Size, float Width, float Height, TextLayout Layout, GlyphRun[][] Runs);
 
     private readonly ConditionalWeakTable<object, Entry> _cache = new();
+    private readonly GlyphBatch _glyphs = new();
+    private bool _holding;
 
     /// <summary>How many layouts were built; a still screen builds none.</summary>
     public long LayoutsBuilt { get; private set; }
 
     public FontSet Fonts => fonts;
 
-    public TextLayout LayoutFor(object owner, string text, bool rich, bool bold, float sizePixels, float width, float height)
+    public TextLayout LayoutFor(object owner, string text, bool rich, bool bold, float sizePixels, float width, float height) =>
+        EntryFor(owner, text, rich, bold, sizePixels, width, height).Layout;
+
+    private Entry EntryFor(object owner, string text, bool rich, bool bold, float sizePixels, float width, float height)
     {
         if (_cache.TryGetValue(owner, out var e) && e.Text == text && e.Rich == rich && e.Bold == bold
             && e.Size == sizePixels && e.Width == width && e.Height == height)
-            return e.Layout;
+            return e;
         IReadOnlyList<TextRun> runs = rich ? RichText.Parse(text) : [new TextRun(text, null, false)];
         var layout = TextLayout.Build(runs, bold, sizePixels, width, height, fonts.Measure);
-        _cache.AddOrUpdate(owner, new Entry(text, rich, bold, sizePixels, width, height, layout));
+        var glyphs = layout.Lines.Select(line => line.Pieces.Select(p => fonts.Run(p.Text, p.Bold, layout.FontSize)).ToArray()).ToArray();
+        e = new Entry(text, rich, bold, sizePixels, width, height, layout, glyphs);
+        _cache.AddOrUpdate(owner, e);
         LayoutsBuilt++;
-        return layout;
+        return e;
+    }
+
+    /// <summary>Keeps the quads of the texts drawn from now on until <see cref="Flush"/>.</summary>
+    public void Hold() => _holding = true;
+
+    /// <summary>Hands the quads kept so far to the GL, after what rlgl has queued: call before drawing anything else.</summary>
+    public void Flush() => _glyphs.Draw();
+
+    /// <summary>Flushes, and lets each text draw go to the GL on its own again.</summary>
+    public void Release()
+    {
+        Flush();
+        _holding = false;
     }
 
     /// <summary>Draws <paramref name="text"/> centred vertically in <paramref name="box"/> (window pixels).</summary>
     public void Draw(object owner, string text, bool rich, bool bold, float sizePixels, ScreenRect box, TextAlign align, Color color, bool shadow = false)
     {
         if (text.Length == 0 || sizePixels < 1) return;
-        var layout = LayoutFor(owner, text, rich, bold, sizePixels, box.Width, box.Height);
+        var entry = EntryFor(owner, text, rich, bold, sizePixels, box.Width, box.Height);
+        var layout = entry.Layout;
         float y = box.Y + (box.Height - layout.Height) / 2f + (layout.LineHeight - layout.FontSize) / 2f;
         // Index loops: a foreach over the read-only lists would box an enumerator for every label every frame.
         var lines = layout.Lines;
@@ -53,19 +75,21 @@ public sealed class TextPainter(FontSet fonts)
             for (int p = 0; p < pieces.Count; p++)
             {
                 var piece = pieces[p];
-                var font = fonts.Get(piece.Bold, layout.FontSize);
+                var run = entry.Runs[l][p];
                 // Whole pixels keep the glyphs sharp.
                 var at = new Vector2(MathF.Round(x + piece.X), MathF.Round(y));
-                float spacing = fonts.Spacing(layout.FontSize);
                 var pieceColor = piece.Color ?? color;
                 if (shadow)
                 {
                     float off = MathF.Max(1f, MathF.Round(layout.FontSize / 16f));
-                    DrawTextEx(font, piece.Text, at + new Vector2(off, off), layout.FontSize, spacing, new Raylib_cs.Color(0, 0, 0, (int)(150 * pieceColor.a)));
+                    run.AddTo(_glyphs, at + new Vector2(off, off), new Raylib_cs.Color(0, 0, 0, (int)(150 * pieceColor.a)));
                 }
-                DrawTextEx(font, piece.Text, at, layout.FontSize, spacing, pieceColor.ToRaylib());
+                run.AddTo(_glyphs, at, pieceColor.ToRaylib());
             }
             y += layout.LineHeight;
         }
+        if (!_holding) _glyphs.Draw();
     }
+
+    public void Dispose() => _glyphs.Dispose();
 }
