@@ -11,7 +11,7 @@ namespace Spinworks.Desktop;
 /// atlas: raylib would take every glyph as a dozen calls of its batch. The pixels are the ones rlgl's default
 /// shader gives, whose colour is plain white. Where the shader cannot be built the quads go through rlgl.
 /// </summary>
-public sealed unsafe class GlyphBatch : IDisposable
+public sealed class GlyphBatch : IDisposable
 {
     private const string VertexSource = """
         #version 330
@@ -41,16 +41,13 @@ public sealed unsafe class GlyphBatch : IDisposable
         }
         """;
 
-    private const int GlFloat = 0x1406;
-    private const int GlUnsignedByte = 0x1401;
     // Inside the window's orthographic depth range; 2D draws test no depth.
     private const float Depth = -0.5f;
 
     private readonly Shader _shader;
     private readonly int _mvp, _position, _texCoord, _color;
     private readonly List<(uint Texture, int Start)> _atlases = [];
-    private uint _vertexArray, _buffer;
-    private int _capacity;
+    private readonly CornerStream _stream;
     private Corner[] _corners = new Corner[4096];
     private int _count;
 
@@ -61,6 +58,10 @@ public sealed unsafe class GlyphBatch : IDisposable
         _position = GetShaderLocationAttrib(_shader, "vertexPosition");
         _texCoord = GetShaderLocationAttrib(_shader, "vertexTexCoord");
         _color = GetShaderLocationAttrib(_shader, "vertexColor");
+        _stream = new CornerStream(Corner.Size,
+            new CornerStream.Attribute(_position, 3, CornerStream.Float, false, 0),
+            new CornerStream.Attribute(_texCoord, 2, CornerStream.Float, false, 12),
+            new CornerStream.Attribute(_color, 4, CornerStream.UnsignedByte, true, 20));
         IsValid = IsShaderValid(_shader) && _mvp >= 0 && _position >= 0 && _texCoord >= 0 && _color >= 0;
     }
 
@@ -98,9 +99,7 @@ public sealed unsafe class GlyphBatch : IDisposable
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.EnableShader(_shader.Id);
         Rlgl.SetUniformMatrix(_mvp, mvp);
-        if (_count > _capacity) Grow();
-        Rlgl.EnableVertexArray(_vertexArray);
-        fixed (Corner* d = _corners) Rlgl.UpdateVertexBuffer(_buffer, d, _count * Corner.Size, 0);
+        _stream.Upload(_corners, _count);
         Rlgl.ActiveTextureSlot(0);
         for (int i = 0; i < _atlases.Count; i++)
         {
@@ -148,30 +147,9 @@ public sealed unsafe class GlyphBatch : IDisposable
         _atlases.Clear();
     }
 
-    // A buffer big enough for this frame's quads, made anew when a frame has more than it holds.
-    private void Grow()
-    {
-        if (_buffer != 0) Rlgl.UnloadVertexBuffer(_buffer);
-        if (_vertexArray != 0) Rlgl.UnloadVertexArray(_vertexArray);
-        _capacity = Math.Max(_count, _capacity * 2);
-        _vertexArray = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(_vertexArray);
-        _buffer = Rlgl.LoadVertexBuffer(null, _capacity * Corner.Size, true);
-        Attribute(_position, 3, GlFloat, false, 0);
-        Attribute(_texCoord, 2, GlFloat, false, 12);
-        Attribute(_color, 4, GlUnsignedByte, true, 20);
-    }
-
-    private static void Attribute(int location, int size, int type, bool normalized, int offset)
-    {
-        Rlgl.SetVertexAttribute((uint)location, size, type, normalized, Corner.Size, offset);
-        Rlgl.EnableVertexAttribute((uint)location);
-    }
-
     public void Dispose()
     {
-        if (_buffer != 0) Rlgl.UnloadVertexBuffer(_buffer);
-        if (_vertexArray != 0) Rlgl.UnloadVertexArray(_vertexArray);
+        _stream.Dispose();
         UnloadShader(_shader);
     }
 

@@ -13,7 +13,7 @@ namespace Spinworks.Desktop;
 /// texture and colour leave the corner colours as they are. Where the shader cannot be built the corners go
 /// through rlgl after all.
 /// </summary>
-public sealed unsafe class RibbonBatch : IDisposable
+public sealed class RibbonBatch : IDisposable
 {
     private const string VertexSource = """
         #version 330
@@ -38,13 +38,10 @@ public sealed unsafe class RibbonBatch : IDisposable
         }
         """;
 
-    private const int GlFloat = 0x1406;
-    private const int GlUnsignedByte = 0x1401;
 
     private readonly Shader _shader;
     private readonly int _mvp, _position, _color;
-    private uint _vertexArray, _buffer;
-    private int _capacity;
+    private readonly CornerStream _stream;
     private Corner[] _corners = new Corner[1024];
 
     public RibbonBatch()
@@ -53,24 +50,27 @@ public sealed unsafe class RibbonBatch : IDisposable
         _mvp = GetShaderLocation(_shader, "mvp");
         _position = GetShaderLocationAttrib(_shader, "vertexPosition");
         _color = GetShaderLocationAttrib(_shader, "vertexColor");
+        _stream = new CornerStream(Corner.Size,
+            new CornerStream.Attribute(_position, 3, CornerStream.Float, false, 0),
+            new CornerStream.Attribute(_color, 4, CornerStream.UnsignedByte, true, 12));
         IsValid = IsShaderValid(_shader) && _mvp >= 0 && _position >= 0 && _color >= 0;
     }
 
     public bool IsValid { get; }
 
-    /// <summary>Corners gathered since the last <see cref="Draw"/>, three to a triangle.</summary>
-    public int Count { get; private set; }
+    // Corners gathered since the last draw, three to a triangle.
+    private int _count;
 
     public void Add(Vector3 position, RColor color)
     {
-        if (Count == _corners.Length) Array.Resize(ref _corners, Count * 2);
-        _corners[Count++] = new Corner(position, color);
+        if (_count == _corners.Length) Array.Resize(ref _corners, _count * 2);
+        _corners[_count++] = new Corner(position, color);
     }
 
     /// <summary>Draws the triangles gathered, with the GL's state and rlgl's matrices as they stand.</summary>
     public void Draw()
     {
-        if (Count == 0) return;
+        if (_count == 0) return;
         if (!IsValid)
         {
             ThroughRlgl();
@@ -82,49 +82,31 @@ public sealed unsafe class RibbonBatch : IDisposable
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.EnableShader(_shader.Id);
         Rlgl.SetUniformMatrix(_mvp, mvp);
-        if (Count > _capacity) Grow();
-        Rlgl.EnableVertexArray(_vertexArray);
-        fixed (Corner* d = _corners) Rlgl.UpdateVertexBuffer(_buffer, d, Count * Corner.Size, 0);
-        Rlgl.DrawVertexArray(0, Count);
+        _stream.Upload(_corners, _count);
+        Rlgl.DrawVertexArray(0, _count);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         GlWork.End(start);
-        Count = 0;
+        _count = 0;
     }
 
     private void ThroughRlgl()
     {
-        Rlgl.CheckRenderBatchLimit(Count);
+        Rlgl.CheckRenderBatchLimit(_count);
         Rlgl.Begin(DrawMode.Triangles);
-        for (int i = 0; i < Count; i++)
+        for (int i = 0; i < _count; i++)
         {
             var c = _corners[i];
             Rlgl.Color4ub(c.Color.R, c.Color.G, c.Color.B, c.Color.A);
             Rlgl.Vertex3f(c.Position.X, c.Position.Y, c.Position.Z);
         }
         Rlgl.End();
-        Count = 0;
-    }
-
-    // A buffer big enough for this frame's corners, made anew when a frame has more than it holds.
-    private void Grow()
-    {
-        if (_buffer != 0) Rlgl.UnloadVertexBuffer(_buffer);
-        if (_vertexArray != 0) Rlgl.UnloadVertexArray(_vertexArray);
-        _capacity = Math.Max(Count, _capacity * 2);
-        _vertexArray = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(_vertexArray);
-        _buffer = Rlgl.LoadVertexBuffer(null, _capacity * Corner.Size, true);
-        Rlgl.SetVertexAttribute((uint)_position, 3, GlFloat, false, Corner.Size, 0);
-        Rlgl.EnableVertexAttribute((uint)_position);
-        Rlgl.SetVertexAttribute((uint)_color, 4, GlUnsignedByte, true, Corner.Size, 12);
-        Rlgl.EnableVertexAttribute((uint)_color);
+        _count = 0;
     }
 
     public void Dispose()
     {
-        if (_buffer != 0) Rlgl.UnloadVertexBuffer(_buffer);
-        if (_vertexArray != 0) Rlgl.UnloadVertexArray(_vertexArray);
+        _stream.Dispose();
         UnloadShader(_shader);
     }
 
