@@ -12,9 +12,16 @@ namespace Spinworks.Desktop;
 /// </summary>
 public sealed class TextPainter(FontSet fonts) : IDisposable
 {
-    private sealed record Entry(string Text, bool Rich, bool Bold, float Size, float Width, float Height, TextLayout Layout, GlyphRun[][] Runs);
+    // Texts come back (a payout label shows the same few amounts over and over): a layout is kept by what it
+    // lays out too, up to this many, so showing a text again builds nothing.
+    private const int KeptByText = 1024;
+
+    private readonly record struct Key(string Text, bool Rich, bool Bold, float Size, float Width, float Height);
+
+    private sealed record Entry(Key Key, TextLayout Layout, GlyphRun[][] Runs);
 
     private readonly ConditionalWeakTable<object, Entry> _cache = new();
+    private readonly Dictionary<Key, Entry> _byText = [];
     private readonly GlyphBatch _glyphs = new();
     private bool _holding;
 
@@ -28,16 +35,31 @@ public sealed class TextPainter(FontSet fonts) : IDisposable
 
     private Entry EntryFor(object owner, string text, bool rich, bool bold, float sizePixels, float width, float height)
     {
-        if (_cache.TryGetValue(owner, out var e) && e.Text == text && e.Rich == rich && e.Bold == bold
-            && e.Size == sizePixels && e.Width == width && e.Height == height)
-            return e;
-        IReadOnlyList<TextRun> runs = rich ? RichText.Parse(text) : [new TextRun(text, null, false)];
-        var layout = TextLayout.Build(runs, bold, sizePixels, width, height, fonts.Measure);
-        var glyphs = layout.Lines.Select(line => line.Pieces.Select(p => fonts.Run(p.Text, p.Bold, layout.FontSize)).ToArray()).ToArray();
-        e = new Entry(text, rich, bold, sizePixels, width, height, layout, glyphs);
+        var key = new Key(text, rich, bold, sizePixels, width, height);
+        if (_cache.TryGetValue(owner, out var e) && e.Key == key) return e;
+        if (!_byText.TryGetValue(key, out e))
+        {
+            e = Build(key);
+            if (_byText.Count == KeptByText) _byText.Clear();
+            _byText.Add(key, e);
+            LayoutsBuilt++;
+        }
         _cache.AddOrUpdate(owner, e);
-        LayoutsBuilt++;
         return e;
+    }
+
+    private Entry Build(Key key)
+    {
+        IReadOnlyList<TextRun> runs = key.Rich ? RichText.Parse(key.Text) : [new TextRun(key.Text, null, false)];
+        var layout = TextLayout.Build(runs, key.Bold, key.Size, key.Width, key.Height, fonts.Measure);
+        var glyphs = new GlyphRun[layout.Lines.Count][];
+        for (int l = 0; l < glyphs.Length; l++)
+        {
+            var pieces = layout.Lines[l].Pieces;
+            glyphs[l] = new GlyphRun[pieces.Count];
+            for (int p = 0; p < pieces.Count; p++) glyphs[l][p] = fonts.Run(pieces[p].Text, pieces[p].Bold, layout.FontSize);
+        }
+        return new Entry(key, layout, glyphs);
     }
 
     /// <summary>Keeps the quads of the texts drawn from now on until <see cref="Flush"/>.</summary>
