@@ -26,7 +26,8 @@ public sealed class KeptShape(MeshRenderer mesh)
     private Matrix4x4 _world;
     private Vector3[] _points = [];
     private float _radius;
-    // The animator over the mesh, good until an object changes parent or a component comes or goes.
+    // The animator over the mesh, good while the chain of parents it was found through holds and no component comes or goes.
+    private Platform.Transform[] _chain = [];
     private Animator? _animator;
     private bool _animatorKnown;
     private int _parentChanges;
@@ -131,10 +132,28 @@ public sealed class KeptShape(MeshRenderer mesh)
     private Animator? FindAnimator()
     {
         int parentChanges = mesh.gameObject.Engine.ParentChanges;
-        if (_animatorKnown && parentChanges == _parentChanges) return _animator;
+        // Objects change parent in a third of a late field's frames; the walk up tells whether this one's chain did.
+        if (_animatorKnown && (parentChanges == _parentChanges || ChainHolds()))
+        {
+            _parentChanges = parentChanges;
+            return _animator;
+        }
         _animator = mesh.GetComponentInParent<Animator>();
+        int depth = 0;
+        for (var t = mesh.transform; t != null; t = t.parent) depth++;
+        if (_chain.Length != depth) _chain = new Platform.Transform[depth];
+        int i = 0;
+        for (var t = mesh.transform; t != null; t = t.parent) _chain[i++] = t;
         _parentChanges = parentChanges;
         _animatorKnown = true;
         return _animator;
+    }
+
+    private bool ChainHolds()
+    {
+        int i = 0;
+        for (var t = mesh.transform; t != null; t = t.parent, i++)
+            if (i == _chain.Length || _chain[i] != t) return false;
+        return i == _chain.Length;
     }
 }
