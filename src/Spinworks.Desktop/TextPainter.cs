@@ -1,14 +1,17 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Spinworks.Platform;
+using static Raylib_cs.Raylib;
 
 namespace Spinworks.Desktop;
 
 /// <summary>
 /// Draws label text in a window rectangle. Each owner's layout, down to its glyphs, is kept and rebuilt only
-/// when its text, size, weight or box changes, so a still HUD measures nothing per frame and only places its
-/// quads. Between <see cref="Hold"/> and <see cref="Release"/> the quads wait in a batch until <see cref="Flush"/>,
-/// so texts drawn one after another go to the GL together; otherwise each draw hands its own over.
+/// when its text, size, weight or box changes, so a still HUD measures nothing per frame. Texts drawn between
+/// <see cref="Hold"/> and <see cref="Release"/> (many in a row with nothing else between them, such as the labels
+/// over the field) only place their kept quads, and go to the GL together at the end; others go through
+/// raylib's text drawing, into its batch with the shapes around them: handing a few glyphs over on their own
+/// between two widgets cost the GL more than it saved here.
 /// </summary>
 public sealed class TextPainter(FontSet fonts) : IDisposable
 {
@@ -18,7 +21,29 @@ public sealed class TextPainter(FontSet fonts) : IDisposable
 
     private readonly record struct Key(string Text, bool Rich, bool Bold, float Size, float Width, float Height);
 
-    private sealed record Entry(Key Key, TextLayout Layout, GlyphRun[][] Runs);
+    private sealed class Entry(Key key, TextLayout layout)
+    {
+        private GlyphRun[][]? _runs;
+
+        public Key Key => key;
+        public TextLayout Layout => layout;
+
+        // Each piece's glyphs, laid out the first time the text is drawn as quads.
+        public GlyphRun Run(int line, int piece, FontSet fonts)
+        {
+            if (_runs is null)
+            {
+                _runs = new GlyphRun[layout.Lines.Count][];
+                for (int l = 0; l < _runs.Length; l++)
+                {
+                    var pieces = layout.Lines[l].Pieces;
+                    _runs[l] = new GlyphRun[pieces.Count];
+                    for (int p = 0; p < pieces.Count; p++) _runs[l][p] = fonts.Run(pieces[p].Text, pieces[p].Bold, layout.FontSize);
+                }
+            }
+            return _runs[line][piece];
+        }
+    }
 
     private readonly ConditionalWeakTable<object, Entry> _cache = new();
     private readonly Dictionary<Key, Entry> _byText = [];
@@ -51,27 +76,16 @@ public sealed class TextPainter(FontSet fonts) : IDisposable
     private Entry Build(Key key)
     {
         IReadOnlyList<TextRun> runs = key.Rich ? RichText.Parse(key.Text) : [new TextRun(key.Text, null, false)];
-        var layout = TextLayout.Build(runs, key.Bold, key.Size, key.Width, key.Height, fonts.Measure);
-        var glyphs = new GlyphRun[layout.Lines.Count][];
-        for (int l = 0; l < glyphs.Length; l++)
-        {
-            var pieces = layout.Lines[l].Pieces;
-            glyphs[l] = new GlyphRun[pieces.Count];
-            for (int p = 0; p < pieces.Count; p++) glyphs[l][p] = fonts.Run(pieces[p].Text, pieces[p].Bold, layout.FontSize);
-        }
-        return new Entry(key, layout, glyphs);
+        return new Entry(key, TextLayout.Build(runs, key.Bold, key.Size, key.Width, key.Height, fonts.Measure));
     }
 
-    /// <summary>Keeps the quads of the texts drawn from now on until <see cref="Flush"/>.</summary>
+    /// <summary>Keeps the quads of the texts drawn from now on, for <see cref="Release"/>; draw nothing else meanwhile.</summary>
     public void Hold() => _holding = true;
 
-    /// <summary>Hands the quads kept so far to the GL, after what rlgl has queued: call before drawing anything else.</summary>
-    public void Flush() => _glyphs.Draw();
-
-    /// <summary>Flushes, and lets each text draw go to the GL on its own again.</summary>
+    /// <summary>Hands the quads kept since <see cref="Hold"/> to the GL, after what rlgl has queued.</summary>
     public void Release()
     {
-        Flush();
+        _glyphs.Draw();
         _holding = false;
     }
 
@@ -97,20 +111,24 @@ public sealed class TextPainter(FontSet fonts) : IDisposable
             for (int p = 0; p < pieces.Count; p++)
             {
                 var piece = pieces[p];
-                var run = entry.Runs[l][p];
                 // Whole pixels keep the glyphs sharp.
                 var at = new Vector2(MathF.Round(x + piece.X), MathF.Round(y));
                 var pieceColor = piece.Color ?? color;
                 if (shadow)
                 {
                     float off = MathF.Max(1f, MathF.Round(layout.FontSize / 16f));
-                    run.AddTo(_glyphs, at + new Vector2(off, off), new Raylib_cs.Color(0, 0, 0, (int)(150 * pieceColor.a)));
+                    Piece(entry, l, p, piece, layout.FontSize, at + new Vector2(off, off), new Raylib_cs.Color(0, 0, 0, (int)(150 * pieceColor.a)));
                 }
-                run.AddTo(_glyphs, at, pieceColor.ToRaylib());
+                Piece(entry, l, p, piece, layout.FontSize, at, pieceColor.ToRaylib());
             }
             y += layout.LineHeight;
         }
-        if (!_holding) _glyphs.Draw();
+    }
+
+    private void Piece(Entry entry, int line, int p, TextPiece piece, float fontSize, Vector2 at, Raylib_cs.Color color)
+    {
+        if (_holding) entry.Run(line, p, fonts).AddTo(_glyphs, at, color);
+        else DrawTextEx(fonts.Get(piece.Bold, fontSize), piece.Text, at, fontSize, fonts.Spacing(fontSize), color);
     }
 
     public void Dispose() => _glyphs.Dispose();

@@ -22,8 +22,6 @@ public sealed class WidgetRenderer(TextPainter text)
         var input = engine.Input;
         var widgets = engine.Ui.VisibleWidgets();
         var hovered = UiSystem.HitTest(input.PointerPosition, widgets);
-        // Texts in a row go to the GL together; anything else drawn goes after the texts before it.
-        text.Hold();
         for (int i = 0; i < widgets.Count; i++)
         {
             var widget = widgets[i];
@@ -32,7 +30,6 @@ public sealed class WidgetRenderer(TextPainter text)
                 ? new ScreenRect(0, 0, GetScreenWidth(), GetScreenHeight())
                 : scaler.ToWindow(widget.Rect);
             if (r.Width <= 0 || r.Height <= 0) continue;
-            if (widget is not Label) text.Flush();
             switch (widget)
             {
                 case PImage image: DrawImage(image, r, scaler.Scale); break;
@@ -45,7 +42,6 @@ public sealed class WidgetRenderer(TextPainter text)
                 case InputField field: DrawField(field, r, scaler.Scale); break;
             }
         }
-        text.Release();
         _tooltips.Draw(engine, scaler, hovered);
     }
 
