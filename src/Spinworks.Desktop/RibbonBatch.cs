@@ -92,15 +92,21 @@ public sealed class RibbonBatch : IDisposable
 
     private void ThroughRlgl()
     {
-        Rlgl.CheckRenderBatchLimit(_count);
-        Rlgl.Begin(DrawMode.Triangles);
-        for (int i = 0; i < _count; i++)
+        // In pieces rlgl's batch can hold: the ribbons of a whole field do not fit at once.
+        const int Piece = 3 * 512;
+        for (int start = 0; start < _count; start += Piece)
         {
-            var c = _corners[i];
-            Rlgl.Color4ub(c.Color.R, c.Color.G, c.Color.B, c.Color.A);
-            Rlgl.Vertex3f(c.Position.X, c.Position.Y, c.Position.Z);
+            int end = Math.Min(_count, start + Piece);
+            Rlgl.CheckRenderBatchLimit(end - start);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (int i = start; i < end; i++)
+            {
+                var c = _corners[i];
+                Rlgl.Color4ub(c.Color.R, c.Color.G, c.Color.B, c.Color.A);
+                Rlgl.Vertex3f(c.Position.X, c.Position.Y, c.Position.Z);
+            }
+            Rlgl.End();
         }
-        Rlgl.End();
         _count = 0;
     }
 
