@@ -148,7 +148,7 @@ public sealed class ContactSystem
         // A handler may add or remove components; the ones present now are told, from a reused list, and
         // only those with a handler of their own.
         _receivers.Clear();
-        var components = to.gameObject.Components;
+        var components = to.gameObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
             if (components[i].HandlesContacts) _receivers.Add(components[i]);
         foreach (var c in _receivers)
