@@ -1,4 +1,5 @@
 using System.Collections.ObjectModel;
+using System.Runtime.InteropServices;
 
 namespace Spinworks.Platform;
 
@@ -13,6 +14,12 @@ internal sealed class SettingsTable
     // A null entry marks a delete.
     private readonly Dictionary<string, StoredSetting?> _changes = new(StringComparer.Ordinal);
 
+    // The changed keys in the order they first changed, and how many of them the last outside check found
+    // among its keys: the check runs every frame, and between commits the list only grows.
+    private readonly List<string> _changedKeys = [];
+    private IReadOnlySet<string>? _checkedAgainst;
+    private int _checkedInside;
+
     /// <summary>Adds a loaded value; false if the key was already loaded.</summary>
     public bool TryLoad(string key, StoredSetting setting) => _values.TryAdd(key, setting);
 
@@ -26,9 +33,15 @@ internal sealed class SettingsTable
     public bool HasChangesOutside(IReadOnlySet<string> keys)
     {
         if (ClearAll) return true;
-        foreach (var key in _changes.Keys)
+        if (!ReferenceEquals(keys, _checkedAgainst))
         {
-            if (!keys.Contains(key)) return true;
+            _checkedAgainst = keys;
+            _checkedInside = 0;
+        }
+
+        for (; _checkedInside < _changedKeys.Count; _checkedInside++)
+        {
+            if (!keys.Contains(_changedKeys[_checkedInside])) return true;
         }
 
         return false;
@@ -64,7 +77,7 @@ internal sealed class SettingsTable
         ArgumentNullException.ThrowIfNull(key);
         if (_values.Remove(key))
         {
-            _changes[key] = null;
+            NoteChange(key, null);
         }
     }
 
@@ -76,7 +89,7 @@ internal sealed class SettingsTable
         }
 
         _values.Clear();
-        _changes.Clear();
+        ForgetChanges();
         ClearAll = true;
     }
 
@@ -86,8 +99,22 @@ internal sealed class SettingsTable
 
     public void MarkCommitted()
     {
-        _changes.Clear();
+        ForgetChanges();
         ClearAll = false;
+    }
+
+    private void NoteChange(string key, StoredSetting? setting)
+    {
+        ref var change = ref CollectionsMarshal.GetValueRefOrAddDefault(_changes, key, out bool noted);
+        change = setting;
+        if (!noted) _changedKeys.Add(key);
+    }
+
+    private void ForgetChanges()
+    {
+        _changes.Clear();
+        _changedKeys.Clear();
+        _checkedInside = 0;
     }
 
     private bool TryGet(string key, SettingType type, out double value)
@@ -109,13 +136,15 @@ internal sealed class SettingsTable
 
         // Games rewrite the same value every frame; that must not cost a disk write each time.
         // Bits, not ==, so that -0 replacing 0 still counts as a change.
-        if (_values.TryGetValue(key, out var current) && current.Type == setting.Type
+        // One lookup for the read and the write: a payout alone sets a dozen keys.
+        ref var current = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out bool stored);
+        if (stored && current.Type == setting.Type
             && BitConverter.DoubleToInt64Bits(current.Value) == BitConverter.DoubleToInt64Bits(setting.Value))
         {
             return;
         }
 
-        _values[key] = setting;
-        _changes[key] = setting;
+        current = setting;
+        NoteChange(key, setting);
     }
 }
