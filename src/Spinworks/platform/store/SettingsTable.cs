@@ -9,7 +9,9 @@ namespace Spinworks.Platform;
 /// </summary>
 internal sealed class SettingsTable
 {
-    private readonly Dictionary<string, StoredSetting> _values = new(StringComparer.Ordinal);
+    // A deleted key keeps its cell, unstored, so a cell once handed out stays the key's.
+    private readonly Dictionary<string, SettingCell> _values = new(StringComparer.Ordinal);
+    private int _storedCount;
 
     // A null entry marks a delete.
     private readonly Dictionary<string, StoredSetting?> _changes = new(StringComparer.Ordinal);
@@ -21,7 +23,21 @@ internal sealed class SettingsTable
     private int _checkedInside;
 
     /// <summary>Adds a loaded value; false if the key was already loaded.</summary>
-    public bool TryLoad(string key, StoredSetting setting) => _values.TryAdd(key, setting);
+    public bool TryLoad(string key, StoredSetting setting)
+    {
+        var cell = Cell(key);
+        if (cell.Stored) return false;
+        Store(cell, setting);
+        return true;
+    }
+
+    /// <summary>The place of <paramref name="key"/>, stored or not, made on first asking.</summary>
+    public SettingCell Cell(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ref var cell = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out _);
+        return cell ??= new SettingCell(key);
+    }
 
     /// <summary>Everything stored before the last commit must be dropped before <see cref="Changes"/> apply.</summary>
     public bool ClearAll { get; private set; }
@@ -50,16 +66,21 @@ internal sealed class SettingsTable
     public int GetInt(string key, int defaultValue) =>
         TryGet(key, SettingType.Int, out var value) ? (int)value : defaultValue;
 
+    public static int GetInt(SettingCell cell, int defaultValue) =>
+        cell.Stored && cell.Value.Type == SettingType.Int ? (int)cell.Value.Value : defaultValue;
+
     public float GetFloat(string key, float defaultValue) =>
         TryGet(key, SettingType.Float, out var value) ? (float)value : defaultValue;
 
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return _values.ContainsKey(key);
+        return _values.TryGetValue(key, out var cell) && cell.Stored;
     }
 
-    public void SetInt(string key, int value) => Set(key, new StoredSetting(SettingType.Int, value));
+    public void SetInt(string key, int value) => Set(Cell(key), new StoredSetting(SettingType.Int, value));
+
+    public void SetInt(SettingCell cell, int value) => Set(cell, new StoredSetting(SettingType.Int, value));
 
     public void SetFloat(string key, float value)
     {
@@ -69,33 +90,43 @@ internal sealed class SettingsTable
             throw new ArgumentOutOfRangeException(nameof(value), value, "NaN cannot be stored as a setting.");
         }
 
-        Set(key, new StoredSetting(SettingType.Float, value));
+        Set(Cell(key), new StoredSetting(SettingType.Float, value));
     }
 
     public void Delete(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.Remove(key))
+        if (_values.TryGetValue(key, out var cell) && cell.Stored)
         {
+            cell.Stored = false;
+            _storedCount--;
             NoteChange(key, null);
         }
     }
 
     public void DeleteAll()
     {
-        if (_values.Count == 0 && _changes.Count == 0)
+        if (_storedCount == 0 && _changes.Count == 0)
         {
             return; // already matches what was last committed
         }
 
-        _values.Clear();
+        foreach (var cell in _values.Values) cell.Stored = false;
+        _storedCount = 0;
         ForgetChanges();
         ClearAll = true;
     }
 
-    public IReadOnlyDictionary<string, StoredSetting> Snapshot() =>
-        new ReadOnlyDictionary<string, StoredSetting>(
-            new SortedDictionary<string, StoredSetting>(_values, StringComparer.Ordinal));
+    public IReadOnlyDictionary<string, StoredSetting> Snapshot()
+    {
+        var sorted = new SortedDictionary<string, StoredSetting>(StringComparer.Ordinal);
+        foreach (var (key, cell) in _values)
+        {
+            if (cell.Stored) sorted.Add(key, cell.Value);
+        }
+
+        return new ReadOnlyDictionary<string, StoredSetting>(sorted);
+    }
 
     public void MarkCommitted()
     {
@@ -120,9 +151,9 @@ internal sealed class SettingsTable
     private bool TryGet(string key, SettingType type, out double value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out var setting) && setting.Type == type)
+        if (_values.TryGetValue(key, out var cell) && cell.Stored && cell.Value.Type == type)
         {
-            value = setting.Value;
+            value = cell.Value.Value;
             return true;
         }
 
@@ -130,21 +161,25 @@ internal sealed class SettingsTable
         return false;
     }
 
-    private void Set(string key, StoredSetting setting)
+    private void Set(SettingCell cell, StoredSetting setting)
     {
-        ArgumentNullException.ThrowIfNull(key);
-
         // Games rewrite the same value every frame; that must not cost a disk write each time.
         // Bits, not ==, so that -0 replacing 0 still counts as a change.
-        // One lookup for the read and the write: a payout alone sets a dozen keys.
-        ref var current = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out bool stored);
-        if (stored && current.Type == setting.Type
+        var current = cell.Value;
+        if (cell.Stored && current.Type == setting.Type
             && BitConverter.DoubleToInt64Bits(current.Value) == BitConverter.DoubleToInt64Bits(setting.Value))
         {
             return;
         }
 
-        current = setting;
-        NoteChange(key, setting);
+        Store(cell, setting);
+        NoteChange(cell.Key, setting);
+    }
+
+    private void Store(SettingCell cell, StoredSetting setting)
+    {
+        if (!cell.Stored) _storedCount++;
+        cell.Stored = true;
+        cell.Value = setting;
     }
 }
