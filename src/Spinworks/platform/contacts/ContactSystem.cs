@@ -66,7 +66,9 @@ public sealed class ContactSystem
         {
             var v = _volumes[i];
             ref var placed = ref _placed[i];
-            if (!v.StillPlaced(out placed))
+            // A moving volume's old placement is not copied only to be thrown away.
+            if (v.IsStill) placed = v.Still;
+            else
             {
                 placed = Placement.Of(v, ref _pathPoints, ref pathUsed);
                 v.Path.Advance();
