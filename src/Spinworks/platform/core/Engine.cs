@@ -213,9 +213,9 @@ public sealed class Engine : IDisposable
 
         static void Walk(GameObject go, List<(Component, bool)> into)
         {
-            var components = go.Components;
+            var components = go.ComponentList;
             for (int i = 0; i < components.Count; i++) into.Add((components[i], components[i].EnabledCalled));
-            var children = go.transform.Children;
+            var children = go.transform.ChildList;
             for (int i = 0; i < children.Count; i++) Walk(children[i].gameObject, into);
         }
     }

@@ -29,6 +29,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    // The list itself, for the engine's walks: through the interface each count and item is a dispatched call.
+    internal List<Component> ComponentList => _components;
+
     public bool activeSelf => _activeSelf;
 
     /// <summary>Active itself and under active parents.</summary>
@@ -49,7 +52,7 @@ public sealed class GameObject
     {
         if (_activityStale) return;
         _activityStale = true;
-        var children = transform.Children;
+        var children = transform.ChildList;
         for (int i = 0; i < children.Count; i++)
             if (!children[i].gameObject._activityStale) children[i].gameObject.MarkActivityStale();
     }
@@ -94,7 +97,7 @@ public sealed class GameObject
     {
         if (!includeInactive && !activeInHierarchy) return null;
         if (GetComponent<T>() is { } own) return own;
-        foreach (var child in transform.Children)
+        foreach (var child in transform.ChildList)
             if (child.gameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
