@@ -24,6 +24,9 @@ public sealed class GameObject
     public bool IsDestroyed { get; internal set; }
     public bool SurvivesLoads { get; internal set; }
 
+    /// <summary>Whether the engine lists this object among its roots.</summary>
+    internal bool IsListedRoot { get; set; }
+
     /// <summary>The template this object was made from, when the pool made it.</summary>
     public Prefab? Template { get; internal set; }
 
