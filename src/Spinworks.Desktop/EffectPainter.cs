@@ -7,23 +7,34 @@ using RColor = Raylib_cs.Color;
 namespace Spinworks.Desktop;
 
 /// <summary>Unlit extras drawn over the lit world: trail ribbons and particle effects.</summary>
-public sealed class EffectPainter
+public sealed class EffectPainter : IDisposable
 {
     private static readonly RColor CoinGold = new(255, 200, 61, 255);
     private const int ParticleCount = 8;
 
     private readonly List<Vector3> _points = [];
+    private readonly List<RColor> _colors = [];
+    private readonly RibbonBatch _ribbons = new();
 
-    /// <summary>A ribbon facing the camera, coloured by the trail's gradient from head (newest) to tail.</summary>
-    public void DrawTrail(TrailRenderer trail, CameraView view)
+    /// <summary>The ribbons of the enabled trails, in their order, in one draw.</summary>
+    public void DrawTrails(List<TrailRenderer> trails, CameraView view)
+    {
+        for (int i = 0; i < trails.Count; i++)
+            if (trails[i].isActiveAndEnabled) AddTrail(trails[i], view);
+        _ribbons.Draw();
+    }
+
+    // A ribbon facing the camera, coloured by the trail's gradient from head (newest) to tail.
+    private void AddTrail(TrailRenderer trail, CameraView view)
     {
         _points.Clear();
         foreach (var p in trail.Points) _points.Add(WorldSpace.ToRender(p));
         if (_points.Count < 2 || trail.width <= 0) return;
 
-        Rlgl.CheckRenderBatchLimit(_points.Count * 6);
-        Rlgl.Begin(DrawMode.Triangles);
         int last = _points.Count - 1;
+        // Index 0 is the oldest point: the tail. Neighbouring segments share a point's colour.
+        _colors.Clear();
+        for (int i = 0; i <= last; i++) _colors.Add(trail.colorGradient.Evaluate(1f - i / (float)last).ToRaylib());
         for (int i = 1; i <= last; i++)
         {
             var a = _points[i - 1];
@@ -33,17 +44,14 @@ public sealed class EffectPainter
             var side = Vector3.Cross(along, view.Position - b);
             if (side.LengthSquared() < 1e-10f) continue;
             side = Vector3.Normalize(side);
-            // Index 0 is the oldest point: the tail.
             float tailA = 1f - (i - 1) / (float)last, tailB = 1f - i / (float)last;
-            var ca = trail.colorGradient.Evaluate(tailA).ToRaylib();
-            var cb = trail.colorGradient.Evaluate(tailB).ToRaylib();
+            RColor ca = _colors[i - 1], cb = _colors[i];
             // The ribbon narrows toward its tail.
             var sa = side * (trail.width * 0.5f * (1f - 0.7f * tailA));
             var sb = side * (trail.width * 0.5f * (1f - 0.7f * tailB));
-            Vertex(a - sa, ca); Vertex(a + sa, ca); Vertex(b + sb, cb);
-            Vertex(a - sa, ca); Vertex(b + sb, cb); Vertex(b - sb, cb);
+            _ribbons.Add(a - sa, ca); _ribbons.Add(a + sa, ca); _ribbons.Add(b + sb, cb);
+            _ribbons.Add(a - sa, ca); _ribbons.Add(b + sb, cb); _ribbons.Add(b - sb, cb);
         }
-        Rlgl.End();
     }
 
     /// <summary>A few sparkles or coins rising and fading around the effect's object, looping on real time.</summary>
@@ -71,9 +79,5 @@ public sealed class EffectPainter
         }
     }
 
-    private static void Vertex(Vector3 p, RColor c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
-    }
+    public void Dispose() => _ribbons.Dispose();
 }

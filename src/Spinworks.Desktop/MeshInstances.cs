@@ -76,10 +76,14 @@ public sealed unsafe class MeshInstances : IDisposable
     /// <summary>False on a GL that cannot build the shader; the painter then sends vertices itself.</summary>
     public bool IsValid { get; }
 
-    /// <summary>One copy of <paramref name="mesh"/> at <paramref name="world"/> (render space), drawn at the next <see cref="Draw"/>.</summary>
-    public void Add(UnitMesh mesh, Matrix4x4 world, RColor color)
+    /// <summary>
+    /// Works out a copy of <paramref name="mesh"/> at <paramref name="world"/> (render space) for <see cref="Add"/>:
+    /// false for a matrix that flattens it to nothing.
+    /// </summary>
+    public bool TryPrepare(UnitMesh mesh, Matrix4x4 world, RColor color, out Prepared copy)
     {
-        if (!Matrix4x4.Invert(world, out var inverse)) return;
+        copy = default;
+        if (!Matrix4x4.Invert(world, out var inverse)) return false;
         // A mirroring matrix turns triangles inside out; such copies use the mesh with its corners swapped.
         bool mirrored = world.GetDeterminant() < 0;
         if (!_groups.TryGetValue((mesh, mirrored), out var group))
@@ -87,8 +91,16 @@ public sealed unsafe class MeshInstances : IDisposable
             group = new Group(this, mesh, mirrored);
             _groups.Add((mesh, mirrored), group);
         }
+        copy = new Prepared(group, new Instance(world, Matrix4x4.Transpose(inverse), color));
+        return true;
+    }
+
+    /// <summary>Adds a prepared copy to the next <see cref="Draw"/>.</summary>
+    public void Add(in Prepared copy)
+    {
+        var group = copy.Group;
         if (group.Count == 0) _used.Add(group);
-        group.Add(new Instance(world, Matrix4x4.Transpose(inverse), color));
+        group.Add(copy.Instance);
     }
 
     /// <summary>Draws every copy added since the last call; call between BeginMode3D and EndMode3D.</summary>
@@ -117,8 +129,21 @@ public sealed unsafe class MeshInstances : IDisposable
         UnloadShader(_shader);
     }
 
+    /// <summary>A copy worked out once, to be added frame after frame while its shape stands still.</summary>
+    public readonly struct Prepared
+    {
+        internal Prepared(Group group, Instance instance)
+        {
+            Group = group;
+            Instance = instance;
+        }
+
+        internal Group Group { get; }
+        internal Instance Instance { get; }
+    }
+
     [StructLayout(LayoutKind.Sequential)]
-    private readonly struct Instance(Matrix4x4 model, Matrix4x4 normal, RColor color)
+    internal readonly struct Instance(Matrix4x4 model, Matrix4x4 normal, RColor color)
     {
         public const int Size = 16 * 4 + 9 * 4 + 4;
         // GLSL reads each four floats as a column: System.Numerics' rows, which is the same transform.
@@ -129,8 +154,20 @@ public sealed unsafe class MeshInstances : IDisposable
         public readonly RColor Color = color;
     }
 
+    // Hashes only the place and the colour: hashing all sixteen numbers of each copy cost more than the draw.
+    private sealed class SamePlace : IEqualityComparer<(Matrix4x4 Model, RColor Color)>
+    {
+        public static readonly SamePlace Shared = new();
+
+        public bool Equals((Matrix4x4 Model, RColor Color) a, (Matrix4x4 Model, RColor Color) b) =>
+            a.Model.Equals(b.Model) && a.Color.R == b.Color.R && a.Color.G == b.Color.G && a.Color.B == b.Color.B && a.Color.A == b.Color.A;
+
+        public int GetHashCode((Matrix4x4 Model, RColor Color) c) =>
+            HashCode.Combine(c.Model.M41, c.Model.M42, c.Model.M43, c.Color.R | c.Color.G << 8 | c.Color.B << 16 | c.Color.A << 24);
+    }
+
     /// <summary>One uploaded mesh and the copies of it this frame.</summary>
-    private sealed class Group : IDisposable
+    internal sealed class Group : IDisposable
     {
         private readonly MeshInstances _owner;
         private readonly int _indexCount;
@@ -140,7 +177,7 @@ public sealed unsafe class MeshInstances : IDisposable
         private uint _instanceBuffer;
         private int _capacity;
         private Instance[] _instances = new Instance[16];
-        private readonly HashSet<(Matrix4x4, RColor)> _drawn = [];
+        private readonly HashSet<(Matrix4x4, RColor)> _drawn = new(SamePlace.Shared);
 
         public Group(MeshInstances owner, UnitMesh mesh, bool mirrored)
         {

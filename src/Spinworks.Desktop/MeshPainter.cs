@@ -8,49 +8,59 @@ namespace Spinworks.Desktop;
 /// <summary>
 /// Draws one mesh renderer's shape at its object's world matrix, with smooth normals for the lit shader.
 /// Shapes get more segments only when they cover many pixels: software GL pays for every vertex. Opaque
-/// shapes go to the instanced meshes; see-through ones, drawn after them, through rlgl's batch.
+/// shapes go to the instanced meshes; see-through ones, drawn after them, through rlgl's batch (<see cref="Emit"/>).
 /// </summary>
 public static class MeshPainter
 {
-    public enum Pass { Opaque, SeeThrough, All }
-
     private static readonly RColor Fallback = new(200, 200, 205, 255);
 
-    /// <summary>Draws <paramref name="mesh"/> if it belongs to <paramref name="pass"/>; opaque shapes need <paramref name="instances"/>.</summary>
-    public static void Draw(MeshRenderer mesh, CameraView view, int windowHeight, Pass pass, MeshInstances? instances)
+    /// <summary>The colour <paramref name="mesh"/> is drawn in: its first material's, or a light grey without one.</summary>
+    public static RColor ColorOf(MeshRenderer mesh) => mesh.material?.color.ToRaylib() ?? Fallback;
+
+    /// <summary>Adds to <paramref name="into"/> the unit meshes that make up <paramref name="mesh"/>'s shape as it stands now.</summary>
+    public static void Place(MeshRenderer mesh, CameraView view, int windowHeight, List<ShapeCopy> into)
     {
-        var color = mesh.material?.color.ToRaylib() ?? Fallback;
-        if (color.A == 0) return;
-        bool opaque = color.A == 255;
-        if ((pass == Pass.Opaque && !opaque) || (pass == Pass.SeeThrough && opaque)) return;
-        var into = pass == Pass.Opaque ? instances : null;
         if (mesh.shape == Shape.Tube)
         {
-            DrawTube(mesh, color, view, windowHeight, into);
+            Tube(mesh, view, windowHeight, into);
             return;
         }
 
         var t = mesh.transform;
-        var scale = t.lossyScale;
-        float size = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        float size = SizeOf(t);
         if (size <= 0) return;
         var world = t.localToWorldMatrix;
         float pixels = view.PixelsAcross(WorldSpace.ToRender(world.Translation), size, windowHeight);
-        var unit = mesh.shape switch
-        {
-            Shape.Sphere => UnitMesh.Sphere(Rings(pixels), Slices(pixels)),
-            Shape.Capsule => UnitMesh.Capsule(Rings(pixels), Slices(pixels)),
-            Shape.Cylinder => UnitMesh.Cylinder(Slices(pixels)),
-            _ => UnitMesh.Box(),
-        };
-        Put(unit, WorldSpace.ToRender(AnimatorPulse.Apply(world, mesh)), color, into);
+        into.Add(new ShapeCopy(UnitFor(mesh.shape, pixels), WorldSpace.ToRender(AnimatorPulse.Apply(world, mesh))));
     }
 
-    private static void Put(UnitMesh unit, Matrix4x4 world, RColor color, MeshInstances? into)
+    /// <summary>The unit mesh for a shape other than a tube spanning <paramref name="pixels"/>.</summary>
+    public static UnitMesh UnitFor(Shape shape, float pixels) => shape switch
     {
-        if (into != null) into.Add(unit, world, color);
-        else Emit(unit, world, color);
+        Shape.Sphere => UnitMesh.Sphere(Rings(pixels), Slices(pixels)),
+        Shape.Capsule => UnitMesh.Capsule(Rings(pixels), Slices(pixels)),
+        Shape.Cylinder => UnitMesh.Cylinder(Slices(pixels)),
+        _ => UnitMesh.Box(),
+    };
+
+    /// <summary>The largest of an object's sizes along its axes in the world.</summary>
+    public static float SizeOf(Platform.Transform t)
+    {
+        var scale = t.lossyScale;
+        return MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
     }
+
+    /// <summary>
+    /// Which level of detail <see cref="Place"/> picks for a shape spanning <paramref name="pixels"/>: equal
+    /// numbers, equal meshes. A tube's span is its width at its first point.
+    /// </summary>
+    public static int Detail(Shape shape, float pixels) => shape switch
+    {
+        Shape.Tube => pixels > 12 ? 8 : 5,
+        Shape.Sphere or Shape.Capsule => Rings(pixels) * 100 + Slices(pixels),
+        Shape.Cylinder => Slices(pixels),
+        _ => 0,
+    };
 
     /// <summary>Sends a unit mesh through <paramref name="world"/> (render space) to rlgl's batch.</summary>
     public static void Emit(UnitMesh mesh, Matrix4x4 world, RColor color)
@@ -83,12 +93,12 @@ public static class MeshPainter
     }
 
     // A pipe through world points: a cylinder per segment, and a ball at each bend to close the gap.
-    private static void DrawTube(MeshRenderer mesh, RColor color, CameraView view, int windowHeight, MeshInstances? into)
+    private static void Tube(MeshRenderer mesh, CameraView view, int windowHeight, List<ShapeCopy> into)
     {
         var points = mesh.tubePoints;
         float r = mesh.tubeRadius;
         if (points.Count < 2 || r <= 0) return;
-        int slices = view.PixelsAcross(WorldSpace.ToRender(points[0]), r * 2, windowHeight) > 12 ? 8 : 5;
+        int slices = Detail(Shape.Tube, view.PixelsAcross(WorldSpace.ToRender(points[0]), r * 2, windowHeight));
         var cylinder = UnitMesh.Cylinder(slices);
         var joint = UnitMesh.Sphere(4, slices);
         for (int i = 1; i < points.Count; i++)
@@ -100,9 +110,9 @@ public static class MeshPainter
             if (length < 1e-5f) continue;
             var world = Matrix4x4.CreateScale(2 * r, length, 2 * r) * Matrix4x4.CreateFromQuaternion(TurnUpTo(along / length))
                 * Matrix4x4.CreateTranslation((a + b) / 2);
-            Put(cylinder, world, color, into);
+            into.Add(new ShapeCopy(cylinder, world));
             if (i < points.Count - 1 && Bends(points[i - 1], points[i], points[i + 1]))
-                Put(joint, Matrix4x4.CreateScale(2 * r) * Matrix4x4.CreateTranslation(b), color, into);
+                into.Add(new ShapeCopy(joint, Matrix4x4.CreateScale(2 * r) * Matrix4x4.CreateTranslation(b)));
         }
     }
 

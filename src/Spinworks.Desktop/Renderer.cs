@@ -26,10 +26,9 @@ public sealed class Renderer : IDisposable
     private readonly Backdrop _backdrop = new();
     private readonly UnderPicture _under;
 
-    private readonly List<MeshRenderer> _meshes = [];
-    private readonly List<TrailRenderer> _trails = [];
-    private readonly List<ParticleEffect> _particles = [];
-    private readonly List<Label3D> _labels = [];
+    private readonly SceneParts _parts = new();
+    private readonly List<KeptShape> _seeThrough = [];
+    private readonly List<ShapeCopy> _scratch = [];
 
     public Renderer()
     {
@@ -45,32 +44,43 @@ public sealed class Renderer : IDisposable
         var camera = engine.FindObjectOfType<Camera>();
         var background = camera?.backgroundColor.ToRaylib() ?? NoCamera;
         if (camera != null) DrawWorld(engine, background, CameraView.From(camera, scaler, windowHeight), scaler, windowHeight);
-        else
-        {
-            ScreenClear.To(background);
-            _backdrop.Draw(background, GetScreenWidth(), windowHeight);
-        }
+        else UnderPicture.DrawBackdrop(_backdrop, background, windowHeight);
         _widgets.Draw(engine, scaler);
     }
 
     private void DrawWorld(Engine engine, RColor background, CameraView view, LayoutScaler scaler, int windowHeight)
     {
-        Collect(engine);
+        _parts.Refresh(engine);
         var light = WorldSpace.ToRender(TowardLight);
-        var under = _under.Draw(background, view, windowHeight, light, _meshes, _trails, _particles);
+        var under = _under.Draw(background, view, windowHeight, light, _parts, _instances, _scratch);
         GlWork.Flush();
         BeginMode3D(view.Camera);
         // Opaque shapes first, in one draw per mesh; see-through ones after, so what is behind them is there.
-        var rest = MeshPainter.Pass.All;
-        if (_instances.IsValid)
+        _seeThrough.Clear();
+        var meshes = _parts.Meshes;
+        for (int i = 0; i < meshes.Count; i++)
         {
-            foreach (var mesh in _meshes)
-                if (mesh != under) MeshPainter.Draw(mesh, view, windowHeight, MeshPainter.Pass.Opaque, _instances);
-            _instances.Draw(light, view.Position);
-            rest = MeshPainter.Pass.SeeThrough;
+            var kept = meshes[i];
+            if (!kept.Mesh.isActiveAndEnabled || kept == under) continue;
+            var color = kept.Color();
+            if (color.A == 0) continue;
+            if (color.A < 255 || !_instances.IsValid)
+            {
+                _seeThrough.Add(kept);
+                continue;
+            }
+            kept.AddTo(_instances, color, view, windowHeight, _scratch);
         }
+        _instances.Draw(light, view.Position);
+
         _shader.Begin(light, view.Position);
-        foreach (var mesh in _meshes) MeshPainter.Draw(mesh, view, windowHeight, rest, null);
+        foreach (var kept in _seeThrough)
+        {
+            var color = kept.Color();
+            _scratch.Clear();
+            MeshPainter.Place(kept.Mesh, view, windowHeight, _scratch);
+            foreach (var copy in _scratch) MeshPainter.Emit(copy.Mesh, copy.World, color);
+        }
         GlWork.Flush();
         _shader.End();
         Rlgl.Normal3f(0, 0, 0);
@@ -78,15 +88,20 @@ public sealed class Renderer : IDisposable
         // Ribbons show both faces; particles fade without hiding what is behind them.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        foreach (var trail in _trails) _effects.DrawTrail(trail, view);
+        _effects.DrawTrails(_parts.Trails, view);
         double now = GetTime();
-        foreach (var effect in _particles) EffectPainter.DrawParticles(effect, now);
+        foreach (var effect in _parts.Particles)
+            if (effect.isActiveAndEnabled) EffectPainter.DrawParticles(effect, now);
         GlWork.Flush();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         EndMode3D();
 
-        foreach (var label in _labels) DrawLabel3D(label, view, scaler);
+        // Nothing else is drawn between the labels: their quads go to the GL together.
+        _text.Hold();
+        foreach (var label in _parts.Labels)
+            if (label.isActiveAndEnabled) DrawLabel3D(label, view, scaler);
+        _text.Release();
     }
 
     private void DrawLabel3D(Label3D label, CameraView view, LayoutScaler scaler)
@@ -101,29 +116,12 @@ public sealed class Renderer : IDisposable
         _text.Draw(label, label.text, rich: true, bold: true, size, box, TextAlign.Center, label.color, shadow: true);
     }
 
-    private void Collect(Engine engine)
-    {
-        _meshes.Clear();
-        _trails.Clear();
-        _particles.Clear();
-        _labels.Clear();
-        foreach (var c in engine.AllComponents)
-        {
-            if (!c.isActiveAndEnabled) continue;
-            switch (c)
-            {
-                case MeshRenderer m: _meshes.Add(m); break;
-                case TrailRenderer t: _trails.Add(t); break;
-                case ParticleEffect p: _particles.Add(p); break;
-                case Label3D l: _labels.Add(l); break;
-            }
-        }
-    }
-
     public void Dispose()
     {
         _instances.Dispose();
         _under.Dispose();
+        _effects.Dispose();
+        _text.Dispose();
         _backdrop.Dispose();
         _shader.Dispose();
         _fonts.Dispose();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -23,14 +24,19 @@ internal static unsafe class ScreenClear
             return;
         }
         Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        // The clear is the GL's own work: a software GL fills every pixel right there.
+        long start = Stopwatch.GetTimestamp();
         GlClear(ColorBit | DepthBit | StencilBit);
+        GlWork.End(start);
     }
 
     /// <summary>Clears depth and stencil only, for a frame whose colours are put in whole; false where it cannot.</summary>
     public static bool DepthAndStencil()
     {
         if (GlClear == null) return false;
+        long start = Stopwatch.GetTimestamp();
         GlClear(DepthBit | StencilBit);
+        GlWork.End(start);
         return true;
     }
 

@@ -6,37 +6,95 @@ using static Raylib_cs.Raylib;
 namespace Spinworks.Desktop;
 
 /// <summary>
-/// Draws label text in a window rectangle. Each owner's layout is kept and rebuilt only when its text,
-/// size, weight or box changes, so a still HUD measures nothing per frame.
+/// Draws label text in a window rectangle. Each owner's layout, down to its glyphs, is kept and rebuilt only
+/// when its text, size, weight or box changes, so a still HUD measures nothing per frame. Texts drawn between
+/// <see cref="Hold"/> and <see cref="Release"/> (many in a row with nothing else between them, such as the labels
+/// over the field) only place their kept quads, and go to the GL together at the end; others go through
+/// raylib's text drawing, into its batch with the shapes around them: handing a few glyphs over on their own
+/// between two widgets cost the GL more than it saved here.
 /// </summary>
-public sealed class TextPainter(FontSet fonts)
+public sealed class TextPainter(FontSet fonts) : IDisposable
 {
-    private sealed record Entry(string Text, bool Rich, bool Bold, float Size, float Width, float Height, TextLayout Layout);
+    // Texts come back (a payout label shows the same few amounts over and over): a layout is kept by what it
+    // lays out too, up to this many, so showing a text again builds nothing.
+    private const int KeptByText = 1024;
+
+    private readonly record struct Key(string Text, bool Rich, bool Bold, float Size, float Width, float Height);
+
+    private sealed class Entry(Key key, TextLayout layout)
+    {
+        private GlyphRun[][]? _runs;
+
+        public Key Key => key;
+        public TextLayout Layout => layout;
+
+        // Each piece's glyphs, laid out the first time the text is drawn as quads.
+        public GlyphRun Run(int line, int piece, FontSet fonts)
+        {
+            if (_runs is null)
+            {
+                _runs = new GlyphRun[layout.Lines.Count][];
+                for (int l = 0; l < _runs.Length; l++)
+                {
+                    var pieces = layout.Lines[l].Pieces;
+                    _runs[l] = new GlyphRun[pieces.Count];
+                    for (int p = 0; p < pieces.Count; p++) _runs[l][p] = fonts.Run(pieces[p].Text, pieces[p].Bold, layout.FontSize);
+                }
+            }
+            return _runs[line][piece];
+        }
+    }
 
     private readonly ConditionalWeakTable<object, Entry> _cache = new();
+    private readonly Dictionary<Key, Entry> _byText = [];
+    private readonly GlyphBatch _glyphs = new();
+    private bool _holding;
 
     /// <summary>How many layouts were built; a still screen builds none.</summary>
     public long LayoutsBuilt { get; private set; }
 
     public FontSet Fonts => fonts;
 
-    public TextLayout LayoutFor(object owner, string text, bool rich, bool bold, float sizePixels, float width, float height)
+    public TextLayout LayoutFor(object owner, string text, bool rich, bool bold, float sizePixels, float width, float height) =>
+        EntryFor(owner, text, rich, bold, sizePixels, width, height).Layout;
+
+    private Entry EntryFor(object owner, string text, bool rich, bool bold, float sizePixels, float width, float height)
     {
-        if (_cache.TryGetValue(owner, out var e) && e.Text == text && e.Rich == rich && e.Bold == bold
-            && e.Size == sizePixels && e.Width == width && e.Height == height)
-            return e.Layout;
-        IReadOnlyList<TextRun> runs = rich ? RichText.Parse(text) : [new TextRun(text, null, false)];
-        var layout = TextLayout.Build(runs, bold, sizePixels, width, height, fonts.Measure);
-        _cache.AddOrUpdate(owner, new Entry(text, rich, bold, sizePixels, width, height, layout));
-        LayoutsBuilt++;
-        return layout;
+        var key = new Key(text, rich, bold, sizePixels, width, height);
+        if (_cache.TryGetValue(owner, out var e) && e.Key == key) return e;
+        if (!_byText.TryGetValue(key, out e))
+        {
+            e = Build(key);
+            if (_byText.Count == KeptByText) _byText.Clear();
+            _byText.Add(key, e);
+            LayoutsBuilt++;
+        }
+        _cache.AddOrUpdate(owner, e);
+        return e;
+    }
+
+    private Entry Build(Key key)
+    {
+        IReadOnlyList<TextRun> runs = key.Rich ? RichText.Parse(key.Text) : [new TextRun(key.Text, null, false)];
+        return new Entry(key, TextLayout.Build(runs, key.Bold, key.Size, key.Width, key.Height, fonts.Measure));
+    }
+
+    /// <summary>Keeps the quads of the texts drawn from now on, for <see cref="Release"/>; draw nothing else meanwhile.</summary>
+    public void Hold() => _holding = true;
+
+    /// <summary>Hands the quads kept since <see cref="Hold"/> to the GL, after what rlgl has queued.</summary>
+    public void Release()
+    {
+        _glyphs.Draw();
+        _holding = false;
     }
 
     /// <summary>Draws <paramref name="text"/> centred vertically in <paramref name="box"/> (window pixels).</summary>
     public void Draw(object owner, string text, bool rich, bool bold, float sizePixels, ScreenRect box, TextAlign align, Color color, bool shadow = false)
     {
         if (text.Length == 0 || sizePixels < 1) return;
-        var layout = LayoutFor(owner, text, rich, bold, sizePixels, box.Width, box.Height);
+        var entry = EntryFor(owner, text, rich, bold, sizePixels, box.Width, box.Height);
+        var layout = entry.Layout;
         float y = box.Y + (box.Height - layout.Height) / 2f + (layout.LineHeight - layout.FontSize) / 2f;
         // Index loops: a foreach over the read-only lists would box an enumerator for every label every frame.
         var lines = layout.Lines;
@@ -53,19 +111,25 @@ public sealed class TextPainter(FontSet fonts)
             for (int p = 0; p < pieces.Count; p++)
             {
                 var piece = pieces[p];
-                var font = fonts.Get(piece.Bold, layout.FontSize);
                 // Whole pixels keep the glyphs sharp.
                 var at = new Vector2(MathF.Round(x + piece.X), MathF.Round(y));
-                float spacing = fonts.Spacing(layout.FontSize);
                 var pieceColor = piece.Color ?? color;
                 if (shadow)
                 {
                     float off = MathF.Max(1f, MathF.Round(layout.FontSize / 16f));
-                    DrawTextEx(font, piece.Text, at + new Vector2(off, off), layout.FontSize, spacing, new Raylib_cs.Color(0, 0, 0, (int)(150 * pieceColor.a)));
+                    Piece(entry, l, p, piece, layout.FontSize, at + new Vector2(off, off), new Raylib_cs.Color(0, 0, 0, (int)(150 * pieceColor.a)));
                 }
-                DrawTextEx(font, piece.Text, at, layout.FontSize, spacing, pieceColor.ToRaylib());
+                Piece(entry, l, p, piece, layout.FontSize, at, pieceColor.ToRaylib());
             }
             y += layout.LineHeight;
         }
     }
+
+    private void Piece(Entry entry, int line, int p, TextPiece piece, float fontSize, Vector2 at, Raylib_cs.Color color)
+    {
+        if (_holding) entry.Run(line, p, fonts).AddTo(_glyphs, at, color);
+        else DrawTextEx(fonts.Get(piece.Bold, fontSize), piece.Text, at, fontSize, fonts.Spacing(fontSize), color);
+    }
+
+    public void Dispose() => _glyphs.Dispose();
 }

@@ -19,38 +19,37 @@ public sealed class UnderPicture(Backdrop backdrop) : IDisposable
         RColor Background, Matrix4x4 World, RColor Color, Shape Shape);
 
     private readonly OffscreenPicture _picture = new();
-    private readonly MeshInstances _instances = new();
     private Key? _kept;
 
     /// <summary>
-    /// Starts the frame with the backdrop and, where it can, the lowest of <paramref name="meshes"/>; returns that
-    /// shape (the caller leaves it out) or null when it drew the backdrop only.
+    /// Starts the frame with the backdrop and, where it can, the lowest of <paramref name="parts"/>' shapes;
+    /// returns that shape (the caller leaves it out) or null when it drew the backdrop only.
     /// </summary>
-    public MeshRenderer? Draw(RColor background, CameraView view, int windowHeight, Vector3 light,
-        List<MeshRenderer> meshes, List<TrailRenderer> trails, List<ParticleEffect> particles)
+    public KeptShape? Draw(RColor background, CameraView view, int windowHeight, Vector3 light, SceneParts parts,
+        MeshInstances instances, List<ShapeCopy> scratch)
     {
         int width = GetRenderWidth(), height = GetRenderHeight();
         // The picture is laid over the window in window pixels: only where those are the GL's own.
         bool fits = width == GetScreenWidth() && height == GetScreenHeight();
-        var lowest = _instances.IsValid ? Lowest(view, meshes, trails, particles) : null;
+        var lowest = instances.IsValid ? Lowest(view, parts.Meshes, parts.Trails, parts.Particles) : null;
         if (lowest == null || !fits || !_picture.Fit(width, height) || !ScreenClear.DepthAndStencil())
         {
             _kept = null;
-            ScreenClear.To(background);
-            backdrop.Draw(background, GetScreenWidth(), windowHeight);
+            DrawBackdrop(backdrop, background, windowHeight);
             return null;
         }
         var camera = view.Camera;
+        var mesh = lowest.Mesh;
+        var color = lowest.Color();
         var key = new Key(camera.Position, camera.Target, camera.Up, camera.FovY, width, height, windowHeight, light,
-            background, AnimatorPulse.Apply(lowest.transform.localToWorldMatrix, lowest), lowest.material!.color.ToRaylib(), lowest.shape);
+            background, AnimatorPulse.Apply(mesh.transform.localToWorldMatrix, mesh), color, mesh.shape);
         if (_kept != key)
         {
             _picture.BeginDrawing();
-            ScreenClear.To(background);
-            backdrop.Draw(background, GetScreenWidth(), windowHeight);
+            DrawBackdrop(backdrop, background, windowHeight);
             BeginMode3D(camera);
-            MeshPainter.Draw(lowest, view, windowHeight, MeshPainter.Pass.Opaque, _instances);
-            _instances.Draw(light, view.Position);
+            lowest.AddTo(instances, color, view, windowHeight, scratch);
+            instances.Draw(light, view.Position);
             GlWork.Flush();
             EndMode3D();
             _picture.EndDrawing();
@@ -60,30 +59,34 @@ public sealed class UnderPicture(Backdrop backdrop) : IDisposable
         return lowest;
     }
 
-    // The opaque shape whose top is lowest, if the eye and everything else drawn in 3D are above that top.
-    internal static MeshRenderer? Lowest(CameraView view, List<MeshRenderer> meshes, List<TrailRenderer> trails, List<ParticleEffect> particles)
+    /// <summary>The cleared window with the backdrop over it, as a frame starts without the kept picture.</summary>
+    public static void DrawBackdrop(Backdrop backdrop, RColor background, int windowHeight)
     {
-        MeshRenderer? lowest = null;
+        ScreenClear.To(background);
+        backdrop.Draw(background, GetScreenWidth(), windowHeight);
+    }
+
+    // The opaque shape whose top is lowest, if the eye and everything else drawn in 3D are above that top.
+    internal static KeptShape? Lowest(CameraView view, List<KeptShape> meshes, List<TrailRenderer> trails, List<ParticleEffect> particles)
+    {
+        KeptShape? lowest = null;
         float top = float.PositiveInfinity;
-        foreach (var mesh in meshes)
+        foreach (var kept in meshes)
         {
-            if (mesh.shape == Shape.Tube || mesh.material is not { } material || material.color.ToRaylib().A != 255) continue;
+            var mesh = kept.Mesh;
+            if (!mesh.isActiveAndEnabled || mesh.shape == Shape.Tube || kept.Color().A != 255) continue;
             float t = ShapeHeights.Of(mesh).Top;
-            if (t < top) (lowest, top) = (mesh, t);
+            if (t < top) (lowest, top) = (kept, t);
         }
         if (lowest == null || view.Position.Y <= top) return null;
-        foreach (var mesh in meshes)
-            if (mesh != lowest && ShapeHeights.Of(mesh).Bottom <= top) return null;
+        foreach (var kept in meshes)
+            if (kept != lowest && kept.Mesh.isActiveAndEnabled && ShapeHeights.Of(kept.Mesh).Bottom <= top) return null;
         foreach (var trail in trails)
-            if (ShapeHeights.Of(trail).Bottom <= top) return null;
+            if (trail.isActiveAndEnabled && ShapeHeights.Of(trail).Bottom <= top) return null;
         foreach (var effect in particles)
-            if (ShapeHeights.Of(effect).Bottom <= top) return null;
+            if (effect.isActiveAndEnabled && ShapeHeights.Of(effect).Bottom <= top) return null;
         return lowest;
     }
 
-    public void Dispose()
-    {
-        _instances.Dispose();
-        _picture.Dispose();
-    }
+    public void Dispose() => _picture.Dispose();
 }

@@ -11,6 +11,7 @@ namespace Spinworks.Desktop;
 public sealed class WidgetRenderer(TextPainter text)
 {
     private readonly TooltipPainter _tooltips = new(text);
+    private readonly VisibleWidgetList _visible = new();
 
     private static readonly RColor FieldBack = new(246, 247, 250, 255);
     private static readonly RColor FieldText = new(30, 34, 44, 255);
@@ -20,7 +21,7 @@ public sealed class WidgetRenderer(TextPainter text)
     public void Draw(Engine engine, LayoutScaler scaler)
     {
         var input = engine.Input;
-        var widgets = engine.Ui.VisibleWidgets();
+        var widgets = _visible.For(engine);
         var hovered = UiSystem.HitTest(input.PointerPosition, widgets);
         for (int i = 0; i < widgets.Count; i++)
         {

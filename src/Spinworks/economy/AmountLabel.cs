@@ -8,13 +8,29 @@ namespace Spinworks.Economy;
 /// </summary>
 public static class AmountLabel
 {
+    /// <summary>The most characters an amount's text takes.</summary>
+    public static readonly int TextLength = CurrencyMath.TextLength + CurrencyStyle.Sign.Length;
+
     public static void Show(Label3D label, int[] amount)
     {
+        Span<char> text = stackalloc char[TextLength];
+        var shown = Format(amount, text);
+        if (!shown.SequenceEqual(label.text)) label.text = Engine.Current?.Ui.Texts.Get(shown) ?? new string(shown);
+    }
+
+    /// <summary>Shows <paramref name="amount"/> by the text <paramref name="kept"/> holds for it.</summary>
+    public static void Show(Label3D label, int[] amount, AmountText kept)
+    {
+        string shown = kept.Of(amount);
+        if (label.text != shown) label.text = shown;
+    }
+
+    /// <summary>The text of <paramref name="amount"/>, written into <paramref name="text"/>.</summary>
+    public static ReadOnlySpan<char> Format(int[] amount, Span<char> text)
+    {
         const string sign = CurrencyStyle.Sign;
-        Span<char> text = stackalloc char[CurrencyMath.TextLength + sign.Length];
         CurrencyMath.TryFormat(amount, text, out int written);
         sign.CopyTo(text[written..]);
-        var shown = text[..(written + sign.Length)];
-        if (!shown.SequenceEqual(label.text)) label.text = Engine.Current?.Ui.Texts.Get(shown) ?? new string(shown);
+        return text[..(written + sign.Length)];
     }
 }

@@ -5,6 +5,8 @@ namespace Spinworks.Economy;
 /// <summary>The money operations: pure six-group arithmetic, and the few that touch the player's money.</summary>
 public sealed partial class UIManager
 {
+    private StoredInts? _moneyKeys, _recordKeys, _spendKeys;
+
     public static string ParseACurrency(int[] cur) => CurrencyMath.ParseACurrency(cur);
 
     /// <summary>Whether the money covers the price (exactly equal covers it).</summary>
@@ -42,33 +44,26 @@ public sealed partial class UIManager
     /// <remarks>Saved here, not at the next payout: the item and its price reach the store in the same commit.</remarks>
     public void SubstractCurrency(int[] cur)
     {
-        LoadGroups(Keys.MaxSpend, maxSpend);
+        var spent = Groups(ref _spendKeys, Keys.MaxSpendGroups);
+        spent.Read(maxSpend);
         CurrencyMath.AddTwoCurrencies(maxSpend, cur);
-        SaveGroups(Keys.MaxSpend, maxSpend);
+        spent.Write(maxSpend);
         CurrencyMath.Subtract(currency, cur);
         SaveCurrency();
     }
 
-    public void GetCurrency() => LoadGroups(Keys.Currency, currency);
+    public void GetCurrency() => Groups(ref _moneyKeys, Keys.CurrencyGroups).Read(currency);
 
     /// <summary>Saves the money, and the money record when the money reaches it.</summary>
     public void SaveCurrency()
     {
-        LoadGroups(Keys.MaxCurrency, maxCur);
-        if (CurrencyMath.CompareTo(currency, maxCur) >= 0) SaveGroups(Keys.MaxCurrency, currency);
-        SaveGroups(Keys.Currency, currency);
+        var record = Groups(ref _recordKeys, Keys.MaxCurrencyGroups);
+        record.Read(maxCur);
+        if (CurrencyMath.CompareTo(currency, maxCur) >= 0) record.Write(currency);
+        Groups(ref _moneyKeys, Keys.CurrencyGroups).Write(currency);
     }
 
-    // Straight to this game's store: every payout comes here, and the facade would look the engine up each time.
-    private void LoadGroups(Func<int, string> key, int[] into)
-    {
-        var store = gameObject.Engine.Store;
-        for (int g = 0; g < CurrencyMath.GroupCount; g++) into[g] = store.GetInt(key(g), 0);
-    }
-
-    private void SaveGroups(Func<int, string> key, int[] from)
-    {
-        var store = gameObject.Engine.Store;
-        for (int g = 0; g < CurrencyMath.GroupCount; g++) store.SetInt(key(g), from[g]);
-    }
+    // Straight to this game's store, each key found once: every payout saves the money, and most of its groups
+    // are as they were.
+    private StoredInts Groups(ref StoredInts? kept, IReadOnlyList<string> keys) => kept ??= new StoredInts(gameObject.Engine.Store, keys);
 }

@@ -166,8 +166,8 @@ public sealed partial class UIManager
         int minute = (int)Settings.GetFloat(Keys.TotalTime, 0f) / 60;
         var earned = CurrencyMath.Zero();
         var spent = CurrencyMath.Zero();
-        LoadGroups(Keys.MaxCurrency, earned);
-        LoadGroups(Keys.MaxSpend, spent);
+        Groups(ref _recordKeys, Keys.MaxCurrencyGroups).Read(earned);
+        Groups(ref _spendKeys, Keys.MaxSpendGroups).Read(spent);
         var p = Params.New().Set(AnalyticsNames.Minute, minute);
         SetMoney(p, AnalyticsNames.TotalEarn, earned);
         SetMoney(p, AnalyticsNames.TotalSpend, spent);

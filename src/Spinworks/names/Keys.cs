@@ -81,6 +81,11 @@ public static class Keys
     public static string MaxCurrency(int group) => MaxCurrencyKeys[group];
     public static string MaxSpend(int group) => MaxSpendKeys[group];
 
+    /// <summary>The six keys of the money, of its record and of the spending record, lowest group last.</summary>
+    public static IReadOnlyList<string> CurrencyGroups => CurrencyKeys;
+    public static IReadOnlyList<string> MaxCurrencyGroups => MaxCurrencyKeys;
+    public static IReadOnlyList<string> MaxSpendGroups => MaxSpendKeys;
+
     // The money is saved after every payout: its twelve keys are spelled once, not at every save.
     private static readonly string[] CurrencyKeys = Groups(CurrencyPrefix);
     private static readonly string[] MaxCurrencyKeys = Groups(MaxCurrencyPrefix);

@@ -11,7 +11,10 @@ public sealed class AmountLifetime : Component
     private Action? _hide;
 
     // Shown again before its time: the new amount gets the whole time.
-    public override void OnEnable()
+    public override void OnEnable() => Restart();
+
+    /// <summary>The whole time again from now, as hiding and showing the amount would give it.</summary>
+    public void Restart()
     {
         CancelInvoke();
         Invoke(_hide ??= Hide, seconds);

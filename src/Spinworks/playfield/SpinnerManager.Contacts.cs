@@ -42,10 +42,16 @@ public sealed partial class SpinnerManager
         if (o.transform.childCount > 1)
         {
             var amount = o.transform.GetChild(1).gameObject;
-            amount.SetActive(false);
             if (amount.GetComponentInChildren<Label3D>(includeInactive: true) is { } label)
-                AmountLabel.Show(label, baseValue);
-            amount.SetActive(true);
+                AmountLabel.Show(label, baseValue, _switchText);
+            // A switch's amount is hidden and shown afresh. Still showing, its lifetime is the only part with
+            // anything to do: it starts its time again, without the two walks over the amount's activity.
+            if (amount.activeInHierarchy && amount.GetComponent<AmountLifetime>() is { } lifetime) lifetime.Restart();
+            else
+            {
+                amount.SetActive(false);
+                amount.SetActive(true);
+            }
         }
         Pay(baseValue);
     }

@@ -41,6 +41,9 @@ public sealed partial class SpinnerManager : Component
 
     private readonly LevelValueMemo _levelValue = new();
 
+    // What this spinner's switch hits pay, as text.
+    private readonly AmountText _switchText = new();
+
     // The delayed calls' targets, made once rather than on every contact.
     private Action? _closeSparks;
     private Action? _closeMoneys;

@@ -16,47 +16,34 @@ public sealed partial class WheelManager
     // Merges started and not yet finished: the wheel that receives the new spinner, and its level.
     private readonly List<(int Wheel, int Level)> _mergesUnderway = [];
 
-    private int[] _levels = new int[4 * SlotsPerWheel];
-    private int[] _slots = new int[4 * SlotsPerWheel];
+    // Spinners of each level 0 to 9 on the active wheels, and the slots of the first three of each.
+    private readonly int[] _perLevel = new int[10];
+    private readonly int[] _firstSlots = new int[10 * 3];
 
     /// <summary>Whether three spinners of one level from 0 to 9 stand on the active wheels; <paramref name="wheelIndex"/> has no effect.</summary>
     public bool Mergeable(int wheelIndex)
     {
-        // The buy buttons ask every frame: the levels are read once, then scanned once per level as below.
-        int standing = ReadLevels();
-        for (int i = 0; i <= 9; i++)
-        {
-            count = 0;
-            for (int k = 0; k < standing; k++)
-            {
-                if (_levels[k] != i) continue;
-                spinnerNos[count] = _slots[k];
-                count++;
-                if (count > 2) return true;
-            }
-        }
-        return false;
-    }
-
-    // Level and slot of every spinner on the active wheels, in wheel-then-slot order.
-    private int ReadLevels()
-    {
-        int n = 0;
+        // The buy buttons ask every frame: one pass counts the levels in wheel-then-slot order, then the levels are
+        // taken from the lowest, leaving count and spinnerNos as a scan of the wheels level by level leaves them.
+        Array.Clear(_perLevel);
         for (int w = 0; w <= wheelNo && w < rotator.Count; w++)
         {
-            var list = rotator[w].spinners;
-            if (_levels.Length < n + list.Count)
+            var wheel = rotator[w];
+            for (int s = 0; s < wheel.spinners.Count; s++)
             {
-                Array.Resize(ref _levels, (n + list.Count) * 2);
-                Array.Resize(ref _slots, _levels.Length);
-            }
-            for (int s = 0; s < list.Count; s++, n++)
-            {
-                _levels[n] = rotator[w].DataAt(s)?.level ?? 0;
-                _slots[n] = s;
+                int level = wheel.DataAt(s)?.level ?? 0;
+                if ((uint)level > 9) continue;
+                int before = _perLevel[level]++;
+                if (before < 3) _firstSlots[level * 3 + before] = s;
             }
         }
-        return n;
+        for (int i = 0; i <= 9; i++)
+        {
+            count = Math.Min(_perLevel[i], 3);
+            for (int k = 0; k < count; k++) spinnerNos[k] = _firstSlots[i * 3 + k];
+            if (count == 3) return true;
+        }
+        return false;
     }
 
     /// <summary>Merges the first three spinners, in wheel-then-slot order, of the lowest level that has three; <paramref name="wheelIndex"/> has no effect.</summary>

@@ -97,7 +97,7 @@ public sealed class UnderPictureTests
         var forward = Vector3.Normalize(-eye);
         var view = new CameraView(new Camera3D(eye, Vector3.Zero, Vector3.UnitY, 45, CameraProjection.Perspective), forward);
 
-        Assert.Equal(taken, UnderPicture.Lowest(view, meshes, [], particles)?.gameObject.name);
+        Assert.Equal(taken, UnderPicture.Lowest(view, [.. meshes.Select(m => new KeptShape(m))], [], particles)?.Mesh.gameObject.name);
     }
 
     private static MeshRenderer Add(EngineFixture f, string name, Shape shape, Vector3 at, Vector3 scale, PColor color)

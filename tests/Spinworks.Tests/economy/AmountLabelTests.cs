@@ -22,6 +22,25 @@ public class AmountLabelTests
         var label = new Label3D();
         AmountLabel.Show(label, amount);
         Assert.Equal(CurrencyMath.ParseACurrency(amount) + CurrencyStyle.Sign, label.text);
+
+        var kept = new Label3D();
+        AmountLabel.Show(kept, amount, new AmountText());
+        Assert.Equal(label.text, kept.text);
+    }
+
+    [Fact]
+    public void A_kept_text_follows_each_amount_it_is_asked_for_on_any_label()
+    {
+        var kept = new AmountText();
+        var labels = new[] { new Label3D(), new Label3D() };
+        // A spinner's switch pay, then another's on the same switch, then the first again on another switch.
+        var hits = new (int Label, long Amount)[] { (0, 1_234), (0, 1_234), (0, 0), (1, 987_654), (0, 1_234), (1, 1_234) };
+        foreach (var (label, amount) in hits)
+        {
+            var groups = CurrencyMath.FromLong(amount);
+            AmountLabel.Show(labels[label], groups, kept);
+            Assert.Equal(CurrencyMath.ParseACurrency(groups) + CurrencyStyle.Sign, labels[label].text);
+        }
     }
 
     [Fact]

@@ -29,6 +29,22 @@ public sealed class EulerMathTests
             $"read back {e}, expected <{ex}, {ey}, {ez}>");
     }
 
+    // Signed zero and the edges of a turn among them: the wrap must keep every bit of the remainder rule.
+    public static TheoryData<float> Angles => new()
+    {
+        0f, -0f, 359.99997f, 360f, -360f, -359.99997f, -1e-6f, -180f, 725.5f, -725.5f, 1e9f, float.NaN, float.PositiveInfinity,
+    };
+
+    [Theory]
+    [MemberData(nameof(Angles))]
+    public void Wrapping_an_angle_gives_the_bits_of_the_remainder_rule(float degrees)
+    {
+        float r = degrees % 360f;
+        if (r < 0) r += 360f;
+        float expected = r >= 360f ? 0f : r;
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected), BitConverter.SingleToInt32Bits(EulerMath.Wrap360(degrees)));
+    }
+
     [Fact]
     public void A_pitch_past_90_reads_back_as_the_same_rotation_with_pitch_inside_plus_or_minus_90()
     {

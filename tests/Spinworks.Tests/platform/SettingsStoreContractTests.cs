@@ -127,6 +127,42 @@ public sealed class SettingsStoreContractTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
+    public void A_change_outside_a_set_of_keys_is_seen_whenever_it_comes(string kind)
+    {
+        using var store = Create(kind);
+        IReadOnlySet<string> passive = new HashSet<string> { "money", "time" };
+        IReadOnlySet<string> none = new HashSet<string>();
+        store.SetInt("level", 1);
+        store.Commit();
+
+        // Each step, then whether a change outside the set is pending; the same set is asked again and again,
+        // as the save cadence does every frame.
+        var steps = new (Action Change, IReadOnlySet<string> Asked, bool Outside)[]
+        {
+            (() => store.SetInt("money", 5), passive, false),
+            (() => store.SetFloat("time", 1f), passive, false),
+            (() => store.SetInt("money", 6), passive, false),
+            (() => store.SetInt("money", 6), none, true),
+            (() => { }, passive, false),
+            (() => store.SetInt("level", 2), passive, true),
+            (() => store.SetInt("money", 7), passive, true),
+            (() => store.Commit(), passive, false),
+            (() => store.SetFloat("time", 2f), passive, false),
+            (() => store.DeleteKey("level"), passive, true),
+            (() => store.Commit(), passive, false),
+            (() => store.SetInt("money", 8), passive, false),
+            (() => store.DeleteAll(), passive, true),
+            (() => store.Commit(), passive, false),
+        };
+        for (int i = 0; i < steps.Length; i++)
+        {
+            steps[i].Change();
+            Assert.True(steps[i].Outside == store.HasPendingChangesOutside(steps[i].Asked), $"step {i}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
     public void Bad_arguments_and_disposed_stores_are_refused(string kind)
     {
         var store = Create(kind);

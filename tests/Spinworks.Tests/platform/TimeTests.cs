@@ -73,6 +73,28 @@ public sealed class TimeTests
     }
 
     [Fact]
+    public void Delayed_calls_fire_in_the_order_they_were_asked_for_less_the_cancelled_ones()
+    {
+        using var f = new EngineFixture();
+        var owners = Enumerable.Range(0, 4).Select(i => f.Probe("Owner" + i)).ToArray();
+        var fired = new List<string>();
+        // Owner k asks twice, at 0.1 s and 0.3 s; the cancelled ones leave gaps among the rest.
+        foreach (float at in (float[])[0.1f, 0.3f])
+            for (int k = 0; k < owners.Length; k++)
+            {
+                string name = $"{k}@{at}";
+                owners[k].Invoke(() => fired.Add(name), at);
+            }
+        owners[1].CancelInvoke();
+        f.Engine.Frame(0.2);
+        owners[3].CancelInvoke();
+        owners[2].Invoke(() => fired.Add("2@late"), 0.1f);
+        f.Engine.Frame(0.2);
+
+        Assert.Equal(["0@0.1", "2@0.1", "3@0.1", "0@0.3", "2@0.3", "2@late"], fired);
+    }
+
+    [Fact]
     public void A_frame_yield_resumes_on_the_next_frame_even_at_time_scale_zero()
     {
         using var f = new EngineFixture();

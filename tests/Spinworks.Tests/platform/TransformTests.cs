@@ -70,6 +70,31 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void The_roots_stay_listed_once_each_in_the_order_they_became_roots()
+    {
+        using var f = new EngineFixture();
+        var (a, b, c, d) = (f.Create("A"), f.Create("B"), f.Create("C"), f.Create("D"));
+        string Roots() => string.Join(' ', f.Engine.Roots.Where(r => r.name.Length == 1).Select(r => r.name));
+
+        var steps = new (Action Change, string Roots)[]
+        {
+            (() => b.transform.SetParent(a.transform), "A C D"),
+            (() => c.transform.SetParent(b.transform), "A D"),
+            (() => c.transform.SetParent(a.transform), "A D"),
+            (() => b.transform.SetParent(null), "A D B"),
+            (() => b.transform.SetParent(null), "A D B"),
+            (() => Component.Destroy(a), "D B"),
+            (() => d.transform.SetParent(b.transform), "B"),
+            (() => Component.Destroy(d), "B"),
+        };
+        foreach (var (change, roots) in steps)
+        {
+            change();
+            Assert.Equal(roots, Roots());
+        }
+    }
+
+    [Fact]
     public void An_object_cannot_become_its_own_ancestor()
     {
         using var f = new EngineFixture();

@@ -38,6 +38,8 @@ public sealed class MergeTests
     [InlineData(new[] { 9, 9, 9 }, true)]
     [InlineData(new[] { 10, 10, 10 }, false)]
     [InlineData(new[] { 10, 10, 10, 4, 4, 4 }, true)]
+    [InlineData(new[] { 5, 3, 5, 3, 7, 5 }, true)]
+    [InlineData(new[] { 3, 5, 3, 5, 0, 7, 7 }, false)]
     public void Mergeable_reports_a_trio_of_levels_zero_to_nine(int[] levels, bool mergeable)
     {
         using var game = new FieldGame(FieldGame.Slots(levels));

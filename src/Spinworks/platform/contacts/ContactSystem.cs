@@ -66,7 +66,9 @@ public sealed class ContactSystem
         {
             var v = _volumes[i];
             ref var placed = ref _placed[i];
-            if (!v.StillPlaced(out placed))
+            // A moving volume's old placement is not copied only to be thrown away.
+            if (v.IsStill) placed = v.Still;
+            else
             {
                 placed = Placement.Of(v, ref _pathPoints, ref pathUsed);
                 v.Path.Advance();
@@ -148,7 +150,7 @@ public sealed class ContactSystem
         // A handler may add or remove components; the ones present now are told, from a reused list, and
         // only those with a handler of their own.
         _receivers.Clear();
-        var components = to.gameObject.Components;
+        var components = to.gameObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
             if (components[i].HandlesContacts) _receivers.Add(components[i]);
         foreach (var c in _receivers)

@@ -27,13 +27,13 @@ public sealed class TriggerVolume : Component
     private uint _stillPose;
     private (VolumeShape Shape, float Radius, Vector3 Size, Vector3 Center) _stillShape;
 
-    /// <summary>Last frame's placement, when the volume stood still then and nothing of it has changed since.</summary>
-    internal bool StillPlaced(out Placement placement)
-    {
-        placement = _still;
-        return _hasStill && HasLastCenter && !transform.IsWorldStale && transform.PoseVersion == _stillPose
-            && _stillShape == (shape, radius, size, center);
-    }
+    /// <summary>Whether the volume stood still last frame and nothing of it has changed since: then <see cref="Still"/> places it.</summary>
+    internal bool IsStill =>
+        _hasStill && HasLastCenter && !transform.IsWorldStale && transform.PoseVersion == _stillPose
+        && _stillShape == (shape, radius, size, center);
+
+    /// <summary>Last frame's placement of a volume that <see cref="IsStill"/>.</summary>
+    internal ref readonly Placement Still => ref _still;
 
     /// <summary>Keeps <paramref name="placement"/> for the next frame when the volume stood still in it.</summary>
     internal void Placed(in Placement placement)

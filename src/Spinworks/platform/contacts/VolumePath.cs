@@ -22,7 +22,13 @@ internal sealed class VolumePath
     // Far wider than the rounding of a few float operations.
     private const float BoundMargin = 1e-4f;
 
-    private readonly record struct Link(Transform Transform, Vector3 Position, Quaternion Rotation, Vector3 Scale);
+    private struct Link
+    {
+        public Transform Transform;
+        public Vector3 Position;
+        public Quaternion Rotation;
+        public Vector3 Scale;
+    }
 
     /// <summary>
     /// Notes this frame's links in one walk up from <paramref name="t"/>, and tells whether the volume hangs from
@@ -41,7 +47,13 @@ internal sealed class VolumePath
         {
             if (i == _next.Length) Array.Resize(ref _next, i * 2);
             var rotation = x.localRotation;
-            _next[i] = new Link(x, x.localPosition, rotation, x.localScale);
+            // The chain is the same frame after frame: its transforms are written, with the collector's
+            // bookkeeping that storing a reference costs, only where they changed.
+            ref var link = ref _next[i];
+            if (!ReferenceEquals(link.Transform, x)) link.Transform = x;
+            link.Position = x.localPosition;
+            link.Rotation = rotation;
+            link.Scale = x.localScale;
             if (!same) continue;
             if (i >= _count || !ReferenceEquals(_links[i].Transform, x))
             {

@@ -130,7 +130,7 @@ public sealed class Engine : IDisposable
     public GameObject CreateObject(string name, Transform? parent = null)
     {
         var go = new GameObject(this, name);
-        _roots.Add(go);
+        ListRoot(go);
         if (parent != null) go.transform.SetParent(parent, worldPositionStays: false);
         return go;
     }
@@ -213,9 +213,9 @@ public sealed class Engine : IDisposable
 
         static void Walk(GameObject go, List<(Component, bool)> into)
         {
-            var components = go.Components;
+            var components = go.ComponentList;
             for (int i = 0; i < components.Count; i++) into.Add((components[i], components[i].EnabledCalled));
-            var children = go.transform.Children;
+            var children = go.transform.ChildList;
             for (int i = 0; i < children.Count; i++) Walk(children[i].gameObject, into);
         }
     }
@@ -233,11 +233,31 @@ public sealed class Engine : IDisposable
         _snapshots.Push(before);
     }
 
+    /// <summary>Goes up by one whenever an object moves to another parent; what was found through the parents holds until then.</summary>
+    public int ParentChanges { get; private set; }
+
     internal void OnParentChanged(GameObject go)
     {
+        ParentChanges++;
         go.MarkActivityStale();
-        if (go.transform.parent is null) { if (!_roots.Contains(go)) _roots.Add(go); }
-        else _roots.Remove(go);
+        if (go.transform.parent is null) ListRoot(go);
+        else UnlistRoot(go);
+    }
+
+    // Whether an object is listed is kept on it: a ball passed from holder to holder would have the whole list
+    // searched at every hand-over.
+    private void ListRoot(GameObject go)
+    {
+        if (go.IsListedRoot) return;
+        _roots.Add(go);
+        go.IsListedRoot = true;
+    }
+
+    private void UnlistRoot(GameObject go)
+    {
+        if (!go.IsListedRoot) return;
+        _roots.Remove(go);
+        go.IsListedRoot = false;
     }
 
     internal int RootIndex(GameObject go) => _roots.IndexOf(go);
@@ -265,9 +285,8 @@ public sealed class Engine : IDisposable
         go.IsDestroyed = true;
         go.MarkActivityStale();
         Pool.Forget(go);
-        if (go.transform.parent is null) _roots.Remove(go);
-        else go.transform.SetParent(null, false);
-        _roots.Remove(go);
+        if (go.transform.parent is not null) go.transform.SetParent(null, false);
+        UnlistRoot(go);
         _needsCompaction = true;
     }
 

@@ -36,7 +36,9 @@ public static class EulerMath
     /// <summary>An angle brought into [0, 360).</summary>
     public static float Wrap360(float degrees)
     {
-        float r = degrees % 360f;
+        // Angles read back from a rotation lie within a turn either way, and the remainder of one is itself:
+        // the float remainder is a library call, three for every Euler reading.
+        float r = MathF.Abs(degrees) < 360f ? degrees : degrees % 360f;
         if (r < 0) r += 360f;
         return r >= 360f ? 0f : r;
     }

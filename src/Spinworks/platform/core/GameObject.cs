@@ -24,10 +24,16 @@ public sealed class GameObject
     public bool IsDestroyed { get; internal set; }
     public bool SurvivesLoads { get; internal set; }
 
+    /// <summary>Whether the engine lists this object among its roots.</summary>
+    internal bool IsListedRoot { get; set; }
+
     /// <summary>The template this object was made from, when the pool made it.</summary>
     public Prefab? Template { get; internal set; }
 
     public IReadOnlyList<Component> Components => _components;
+
+    // The list itself, for the engine's walks: through the interface each count and item is a dispatched call.
+    internal List<Component> ComponentList => _components;
 
     public bool activeSelf => _activeSelf;
 
@@ -49,7 +55,7 @@ public sealed class GameObject
     {
         if (_activityStale) return;
         _activityStale = true;
-        var children = transform.Children;
+        var children = transform.ChildList;
         for (int i = 0; i < children.Count; i++)
             if (!children[i].gameObject._activityStale) children[i].gameObject.MarkActivityStale();
     }
@@ -94,7 +100,7 @@ public sealed class GameObject
     {
         if (!includeInactive && !activeInHierarchy) return null;
         if (GetComponent<T>() is { } own) return own;
-        foreach (var child in transform.Children)
+        foreach (var child in transform.ChildList)
             if (child.gameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }

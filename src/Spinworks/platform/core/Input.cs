@@ -14,13 +14,13 @@ public static class Input
 
     public static Vector2 mousePosition => State.PointerPosition;
 
-    public static bool GetKeyDown(KeyCode key) => State.KeysDown.Contains(key);
+    public static bool GetKeyDown(KeyCode key) => State.IsKeyDown(key);
 
     /// <summary>A developer's shortcut key: pressed this frame, allowed in this run, and not typed into a text field.</summary>
     public static bool GetDeveloperKeyDown(KeyCode key)
     {
         var engine = Engine.Require();
-        return engine.DeveloperKeys && engine.Ui.Focused is null && GetKeyDown(key);
+        return engine.DeveloperKeys && engine.Ui.Focused is null && engine.Input.IsKeyDown(key);
     }
 
     public static string inputString => State.Typed;

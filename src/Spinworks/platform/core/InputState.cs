@@ -16,6 +16,9 @@ public sealed class InputState
     public Vector2 PointerPosition { get; private set; }
 
     public IReadOnlyList<KeyCode> KeysDown => _keysDown;
+
+    /// <summary>Whether <paramref name="key"/> went down this frame: asked a dozen times a frame, mostly of no key at all.</summary>
+    public bool IsKeyDown(KeyCode key) => _keysDown.Count > 0 && _keysDown.Contains(key);
     public string Typed => _typed.ToString();
 
     public void PressPointer(Vector2 position)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace Spinworks.Platform;
 
@@ -88,7 +89,21 @@ public sealed class SequenceRunner(Clock clock)
             if (c.Cancelled || (c.Owner is { IsDestroyed: true })) { Cancel(i); continue; }
             if (IsDue(c.DueAtSeconds, clock)) { Cancel(i); c.Action(); }
         }
-        _calls.RemoveAll(static c => c.Cancelled);
+        DropCancelled();
+    }
+
+    // In one pass that keeps the order, with no delegate called for each of the dozens of calls waiting.
+    private void DropCancelled()
+    {
+        var calls = CollectionsMarshal.AsSpan(_calls);
+        int kept = 0;
+        for (int i = 0; i < calls.Length; i++)
+        {
+            if (calls[i].Cancelled) continue;
+            if (kept != i) calls[kept] = calls[i];
+            kept++;
+        }
+        if (kept < calls.Length) _calls.RemoveRange(kept, calls.Length - kept);
     }
 
     internal void Clear()

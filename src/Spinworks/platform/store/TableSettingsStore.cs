@@ -52,5 +52,8 @@ public abstract class TableSettingsStore : ISettingsStore
         }
     }
 
+    /// <summary>The table as reads and writes see it, for keys bound to their cells (<see cref="StoredInts"/>).</summary>
+    internal SettingsTable LiveTable => Live;
+
     protected void MarkDisposed() => IsDisposed = true;
 }

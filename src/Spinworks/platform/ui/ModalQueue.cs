@@ -27,7 +27,7 @@ public sealed class ModalQueue
     /// </summary>
     internal bool Intercepts(GameObject go, bool show)
     {
-        if (go.GetComponent<Modal>() is not { } modal) return false;
+        if (ModalOn(go) is not { } modal) return false;
         if (!show)
         {
             _waiting.Remove(modal);
@@ -36,6 +36,15 @@ public sealed class ModalQueue
         if (go.activeSelf || modal == _releasing || !modal.waitsItsTurn || !IsBlocked(modal)) return false;
         if (!_waiting.Contains(modal)) _waiting.Add(modal);
         return true;
+    }
+
+    // As GetComponent finds it, without the generic type test: every show and hide of any object asks.
+    private static Modal? ModalOn(GameObject go)
+    {
+        var components = go.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Modal { IsDestroyed: false } modal) return modal;
+        return null;
     }
 
     private bool IsBlocked(Modal modal) => _open.Exists(o => o.group is null || o.group != modal.group);

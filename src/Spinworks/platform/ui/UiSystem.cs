@@ -22,7 +22,10 @@ public sealed class UiSystem(Engine engine)
     /// Visible widgets in drawing order: roots by sorting order, then depth first. The list is reused, and holds
     /// until the next call: a frame builds it once and hands it round.
     /// </summary>
-    public IReadOnlyList<Widget> VisibleWidgets()
+    public IReadOnlyList<Widget> VisibleWidgets() => VisibleWidgets(null);
+
+    /// <summary>The same, walking only the roots <paramref name="mayHold"/> lets through: a caller that knows which roots hold no widget need not walk them.</summary>
+    public IReadOnlyList<Widget> VisibleWidgets(Predicate<GameObject>? mayHold)
     {
         _sorting.Clear();
         int index = 0;
@@ -30,7 +33,7 @@ public sealed class UiSystem(Engine engine)
         for (int i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
-            if (!root.activeInHierarchy) continue;
+            if (!root.activeInHierarchy || (mayHold != null && !mayHold(root))) continue;
             int order = root.GetComponent<Widget>()?.sortingOrder ?? 0;
             Collect(root, order, ref index);
         }

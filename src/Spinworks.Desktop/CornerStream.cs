@@ -1,0 +1,48 @@
+using Raylib_cs;
+
+namespace Spinworks.Desktop;
+
+/// <summary>
+/// A vertex array and buffer for corners written anew every frame: made again, and bound to the shader's
+/// attributes, only when a frame has more corners than it holds.
+/// </summary>
+internal sealed unsafe class CornerStream(int stride, params CornerStream.Attribute[] attributes) : IDisposable
+{
+    public const int Float = 0x1406;
+    public const int UnsignedByte = 0x1401;
+
+    private uint _vertexArray, _buffer;
+    private int _capacity;
+
+    /// <summary>One of a corner's inputs to the shader: where it is, how many numbers of which kind, from which byte.</summary>
+    public readonly record struct Attribute(int Location, int Size, int Type, bool Normalized, int Offset);
+
+    /// <summary>Uploads the first <paramref name="count"/> corners and leaves their vertex array bound for the draws.</summary>
+    public void Upload<T>(T[] corners, int count) where T : unmanaged
+    {
+        if (count > _capacity) Grow(count);
+        Rlgl.EnableVertexArray(_vertexArray);
+        fixed (T* d = corners) Rlgl.UpdateVertexBuffer(_buffer, d, count * stride, 0);
+    }
+
+    private void Grow(int count)
+    {
+        Dispose();
+        _capacity = Math.Max(count, _capacity * 2);
+        _vertexArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_vertexArray);
+        _buffer = Rlgl.LoadVertexBuffer(null, _capacity * stride, true);
+        foreach (var a in attributes)
+        {
+            Rlgl.SetVertexAttribute((uint)a.Location, a.Size, a.Type, a.Normalized, stride, a.Offset);
+            Rlgl.EnableVertexAttribute((uint)a.Location);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_buffer != 0) Rlgl.UnloadVertexBuffer(_buffer);
+        if (_vertexArray != 0) Rlgl.UnloadVertexArray(_vertexArray);
+        _buffer = _vertexArray = 0;
+    }
+}
