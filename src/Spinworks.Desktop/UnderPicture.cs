@@ -6,7 +6,7 @@ using RColor = Raylib_cs.Color;
 namespace Spinworks.Desktop;
 
 /// <summary>
-/// The backdrop and the lowest shape (the field's floor, most of the window), kept as a picture and copied in at
+/// The backdrop and the lowest shape (the field's floor, most of the window), kept as a picture and laid in at
 /// the start of a frame while neither they nor the view change: shading them again costs a software GL more
 /// than anything else it draws. Only a shape that everything else stands clear above, seen from above, is
 /// taken: nothing can then be behind it, so the depth it would have left is never needed and the frame comes
