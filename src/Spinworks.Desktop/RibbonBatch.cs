@@ -15,30 +15,6 @@ namespace Spinworks.Desktop;
 /// </summary>
 public sealed class RibbonBatch : IDisposable
 {
-    private const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec4 fragColor;
-        void main()
-        {
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentSource = """
-        #version 330
-        in vec4 fragColor;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = fragColor;
-        }
-        """;
-
-
     private readonly Shader _shader;
     private readonly int _mvp, _position, _color;
     private readonly CornerStream _stream;
@@ -46,7 +22,7 @@ public sealed class RibbonBatch : IDisposable
 
     public RibbonBatch()
     {
-        _shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        _shader = LoadShaderFromMemory(CornerColourShader.VertexSource, CornerColourShader.FragmentSource);
         _mvp = GetShaderLocation(_shader, "mvp");
         _position = GetShaderLocationAttrib(_shader, "vertexPosition");
         _color = GetShaderLocationAttrib(_shader, "vertexColor");
