@@ -118,6 +118,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        _widgets.Dispose();
         _instances.Dispose();
         _under.Dispose();
         _effects.Dispose();

@@ -8,10 +8,11 @@ using RColor = Raylib_cs.Color;
 namespace Spinworks.Desktop;
 
 /// <summary>Draws the visible widgets in the UI's order, each mapped from layout pixels into the window.</summary>
-public sealed class WidgetRenderer(TextPainter text)
+public sealed class WidgetRenderer(TextPainter text) : IDisposable
 {
     private readonly TooltipPainter _tooltips = new(text);
     private readonly VisibleWidgetList _visible = new();
+    private readonly FlatShapes _flat = new();
 
     private static readonly RColor FieldBack = new(246, 247, 250, 255);
     private static readonly RColor FieldText = new(30, 34, 44, 255);
@@ -31,6 +32,9 @@ public sealed class WidgetRenderer(TextPainter text)
                 ? new ScreenRect(0, 0, GetScreenWidth(), GetScreenHeight())
                 : scaler.ToWindow(widget.Rect);
             if (r.Width <= 0 || r.Height <= 0) continue;
+            // Images, buttons, sliders and toggles draw shapes only; labels and fields draw text.
+            if (widget is Label or InputField) _flat.Off();
+            else _flat.On();
             switch (widget)
             {
                 case PImage image: DrawImage(image, r, scaler.Scale); break;
@@ -43,8 +47,11 @@ public sealed class WidgetRenderer(TextPainter text)
                 case InputField field: DrawField(field, r, scaler.Scale); break;
             }
         }
+        _flat.Off();
         _tooltips.Draw(engine, scaler, hovered);
     }
+
+    public void Dispose() => _flat.Dispose();
 
     private static void DrawImage(PImage image, ScreenRect r, float scale)
     {

@@ -21,6 +21,7 @@ internal static class ChildChecks
         [nameof(A_code_the_field_cannot_take_stops_the_start_with_one_line_that_leaves_it_out)] = A_code_the_field_cannot_take_stops_the_start_with_one_line_that_leaves_it_out,
         [nameof(KeptDrawingChecks.A_renderer_that_keeps_its_work_draws_what_a_fresh_one_draws)] = KeptDrawingChecks.A_renderer_that_keeps_its_work_draws_what_a_fresh_one_draws,
         [nameof(KeptDrawingChecks.Kept_glyphs_land_on_the_pixels_raylib_draws_text_on)] = KeptDrawingChecks.Kept_glyphs_land_on_the_pixels_raylib_draws_text_on,
+        [nameof(KeptDrawingChecks.Flat_shapes_land_on_the_pixels_of_raylibs_default_shader)] = KeptDrawingChecks.Flat_shapes_land_on_the_pixels_of_raylibs_default_shader,
     };
 
     public static void The_demo_scene_shows_its_lit_disc_ball_title_and_button()

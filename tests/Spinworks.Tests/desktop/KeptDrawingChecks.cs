@@ -74,6 +74,37 @@ internal static class KeptDrawingChecks
         }
     }
 
+    public static void Flat_shapes_land_on_the_pixels_of_raylibs_default_shader()
+    {
+        using var window = GameWindow.Open(hidden: true);
+        using var flat = new FlatShapes();
+        var see = new Raylib_cs.Color(40, 46, 60, 220);
+        void Shapes()
+        {
+            DrawRectangleRounded(new Rectangle(10, 10, 200, 80), 0.3f, 8, new Raylib_cs.Color(90, 160, 230, 255));
+            // See-through over what is there already, as a modal's backdrop and the sliders' tracks are.
+            DrawRectangleRounded(new Rectangle(60, 40, 300, 120), 0.5f, 8, see);
+            DrawCircleV(new System.Numerics.Vector2(300, 260), 37.5f, Raylib_cs.Color.RayWhite);
+            DrawCircleV(new System.Numerics.Vector2(300, 262), 37.5f, new Raylib_cs.Color(0, 0, 0, 70));
+            DrawLineEx(new System.Numerics.Vector2(20, 300), new System.Numerics.Vector2(180, 380), 5.5f, Raylib_cs.Color.RayWhite);
+            DrawRectangleRoundedLinesEx(new Rectangle(220, 330, 90, 90), 0.4f, 8, 2.5f, new Raylib_cs.Color(60, 140, 240, 255));
+        }
+        BeginDrawing();
+        ClearBackground(new Raylib_cs.Color(18, 22, 30, 255));
+        Shapes();
+        var raylib = ScreenCapture.Read();
+        EndDrawing();
+        BeginDrawing();
+        ClearBackground(new Raylib_cs.Color(18, 22, 30, 255));
+        flat.On();
+        Shapes();
+        flat.Off();
+        var mine = ScreenCapture.Read();
+        EndDrawing();
+        Assert.True(Lit(raylib) > 20_000, "the shapes drew next to nothing");
+        Assert.True(Differing(raylib, mine) == 0, $"{Differing(raylib, mine)} pixels differ from raylib's default shader");
+    }
+
     private static Pixels Draw(Renderer renderer, Engine engine)
     {
         BeginDrawing();

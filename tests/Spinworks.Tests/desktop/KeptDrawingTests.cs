@@ -11,4 +11,8 @@ public sealed class KeptDrawingTests : IClassFixture<DisplayConnection>
     [WindowFact]
     public void Kept_glyphs_land_on_the_pixels_raylib_draws_text_on() =>
         ChildRun.Check(nameof(KeptDrawingChecks.Kept_glyphs_land_on_the_pixels_raylib_draws_text_on));
+
+    [WindowFact]
+    public void Flat_shapes_land_on_the_pixels_of_raylibs_default_shader() =>
+        ChildRun.Check(nameof(KeptDrawingChecks.Flat_shapes_land_on_the_pixels_of_raylibs_default_shader));
 }
