@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Spinworks.Desktop;
@@ -17,12 +18,30 @@ internal sealed unsafe class CornerStream(int stride, params CornerStream.Attrib
     /// <summary>One of a corner's inputs to the shader: where it is, how many numbers of which kind, from which byte.</summary>
     public readonly record struct Attribute(int Location, int Size, int Type, bool Normalized, int Offset);
 
-    /// <summary>Uploads the first <paramref name="count"/> corners and leaves their vertex array bound for the draws.</summary>
-    public void Upload<T>(T[] corners, int count) where T : unmanaged
+    /// <summary>
+    /// Hands what rlgl has queued to the GL first, so the order of drawing stays as asked; then starts
+    /// <paramref name="shader"/> with rlgl's matrices as they stand and uploads the first <paramref name="count"/>
+    /// corners, their vertex array left bound for the draws. Returns the start of the GL's work, for <see cref="End"/>.
+    /// </summary>
+    public long Begin<T>(Shader shader, int mvpLocation, T[] corners, int count) where T : unmanaged
     {
+        GlWork.Flush();
+        long start = Stopwatch.GetTimestamp();
+        var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(mvpLocation, mvp);
         if (count > _capacity) Grow(count);
         Rlgl.EnableVertexArray(_vertexArray);
         fixed (T* d = corners) Rlgl.UpdateVertexBuffer(_buffer, d, count * stride, 0);
+        return start;
+    }
+
+    /// <summary>Ends the draws that <see cref="Begin"/> started at <paramref name="start"/>.</summary>
+    public static void End(long start)
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        GlWork.End(start);
     }
 
     private void Grow(int count)

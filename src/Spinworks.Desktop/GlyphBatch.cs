@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -94,12 +93,7 @@ public sealed class GlyphBatch : IDisposable
             ThroughRlgl();
             return;
         }
-        GlWork.Flush();
-        long start = Stopwatch.GetTimestamp();
-        var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-        Rlgl.EnableShader(_shader.Id);
-        Rlgl.SetUniformMatrix(_mvp, mvp);
-        _stream.Upload(_corners, _count);
+        long start = _stream.Begin(_shader, _mvp, _corners, _count);
         Rlgl.ActiveTextureSlot(0);
         for (int i = 0; i < _atlases.Count; i++)
         {
@@ -108,9 +102,7 @@ public sealed class GlyphBatch : IDisposable
             Rlgl.DrawVertexArray(_atlases[i].Start, end - _atlases[i].Start);
         }
         Rlgl.DisableTexture();
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
-        GlWork.End(start);
+        CornerStream.End(start);
         Clear();
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -52,17 +51,9 @@ public sealed class RibbonBatch : IDisposable
             ThroughRlgl();
             return;
         }
-        // What rlgl has queued goes first, so the order of drawing stays as it was asked for.
-        GlWork.Flush();
-        long start = Stopwatch.GetTimestamp();
-        var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-        Rlgl.EnableShader(_shader.Id);
-        Rlgl.SetUniformMatrix(_mvp, mvp);
-        _stream.Upload(_corners, _count);
+        long start = _stream.Begin(_shader, _mvp, _corners, _count);
         Rlgl.DrawVertexArray(0, _count);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
-        GlWork.End(start);
+        CornerStream.End(start);
         _count = 0;
     }
 
