@@ -1,52 +1,24 @@
-using System.Numerics;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace Spinworks.Desktop;
 
 /// <summary>
 /// An offscreen picture the size of the window, drawn into like the window (with its own depth and stencil) and
-/// laid over the whole window as one flat quad: for a software GL that costs about what a plain fill does, far
-/// less than shading what it holds again. Where the GL library or its framebuffer calls are missing, it holds
-/// nothing.
+/// copied over the whole window by the GL's framebuffer blit: for a software GL that costs less than laying it
+/// in as a textured quad, and far less than shading what it holds again. Where the GL library or its
+/// framebuffer calls are missing, it holds nothing.
 /// </summary>
 internal sealed unsafe class OffscreenPicture : IDisposable
 {
     private const uint Framebuffer = 0x8D40, Renderbuffer = 0x8D41, Texture2D = 0x0DE1;
     private const uint ColorAttachment = 0x8CE0, DepthStencilAttachment = 0x821A, FramebufferComplete = 0x8CD5;
     private const uint Rgba8 = 0x8058, Rgba = 0x1908, UnsignedByte = 0x1401, Depth24Stencil8 = 0x88F0;
-    private const uint MinFilter = 0x2801, MagFilter = 0x2800;
+    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBit = 0x4000;
     private const int Nearest = 0x2600;
-
-    private const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    // Each pixel takes its own texel as it stands: no tint, no blending.
-    private const string FragmentSource = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = texture(texture0, fragTexCoord);
-        }
-        """;
 
     private static readonly Gl? Functions = Gl.Load();
 
-    private readonly Shader _shader = LoadShaderFromMemory(VertexSource, FragmentSource);
     private uint _framebuffer, _color, _depth;
 
     public int Width { get; private set; }
@@ -55,15 +27,13 @@ internal sealed unsafe class OffscreenPicture : IDisposable
     /// <summary>Makes the picture <paramref name="width"/> × <paramref name="height"/> if it is not already; false when the GL refuses.</summary>
     public bool Fit(int width, int height)
     {
-        if (Functions is not { } gl || !IsShaderValid(_shader)) return false;
+        if (Functions is not { } gl) return false;
         if (_framebuffer != 0 && width == Width && height == Height) return true;
         Release();
         uint id;
         gl.GenTextures(1, &id);
         _color = id;
         gl.BindTexture(Texture2D, _color);
-        gl.TexParameteri(Texture2D, MinFilter, Nearest);
-        gl.TexParameteri(Texture2D, MagFilter, Nearest);
         gl.TexImage2D(Texture2D, 0, (int)Rgba8, width, height, 0, Rgba, UnsignedByte, null);
         gl.BindTexture(Texture2D, 0);
         gl.GenRenderbuffers(1, &id);
@@ -101,17 +71,17 @@ internal sealed unsafe class OffscreenPicture : IDisposable
         Functions!.BindFramebuffer(Framebuffer, 0);
     }
 
-    /// <summary>Lays the picture over the window, in the window's 2D drawing (its size in window pixels).</summary>
+    /// <summary>Lays the picture over the whole window, which must be its size, in place of what is there.</summary>
     public void Draw()
     {
-        var texture = new Texture2D { Id = _color, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        BeginShaderMode(_shader);
-        Rlgl.DisableColorBlend();
-        // The GL keeps a framebuffer's rows bottom up.
-        DrawTextureRec(texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Color.White);
         GlWork.Flush();
-        Rlgl.EnableColorBlend();
-        EndShaderMode();
+        long start = Stopwatch.GetTimestamp();
+        var gl = Functions!;
+        gl.BindFramebuffer(ReadFramebuffer, _framebuffer);
+        gl.BindFramebuffer(DrawFramebuffer, 0);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBit, Nearest);
+        gl.BindFramebuffer(Framebuffer, 0);
+        GlWork.End(start);
     }
 
     private void Release()
@@ -130,7 +100,6 @@ internal sealed unsafe class OffscreenPicture : IDisposable
     public void Dispose()
     {
         Release();
-        if (IsShaderValid(_shader)) UnloadShader(_shader);
     }
 
     /// <summary>The GL's framebuffer and texture calls, from the library raylib draws through.</summary>
@@ -149,7 +118,7 @@ internal sealed unsafe class OffscreenPicture : IDisposable
         public delegate* unmanaged<int, uint*, void> GenTextures;
         public delegate* unmanaged<int, uint*, void> DeleteTextures;
         public delegate* unmanaged<uint, uint, void> BindTexture;
-        public delegate* unmanaged<uint, uint, int, void> TexParameteri;
+        public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer;
         public delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D;
 
         public static Gl? Load()
@@ -177,7 +146,7 @@ internal sealed unsafe class OffscreenPicture : IDisposable
                 GenTextures = (delegate* unmanaged<int, uint*, void>)Get("glGenTextures"),
                 DeleteTextures = (delegate* unmanaged<int, uint*, void>)Get("glDeleteTextures"),
                 BindTexture = (delegate* unmanaged<uint, uint, void>)Get("glBindTexture"),
-                TexParameteri = (delegate* unmanaged<uint, uint, int, void>)Get("glTexParameteri"),
+                BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Get("glBlitFramebuffer"),
                 TexImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Get("glTexImage2D"),
             };
             return ok ? gl : null;
