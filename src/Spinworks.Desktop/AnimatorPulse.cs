@@ -17,9 +17,12 @@ public static class AnimatorPulse
         ageSeconds is >= 0 and < Seconds ? 1f + Swell * MathF.Sin((float)(Math.PI * ageSeconds / Seconds)) : 1f;
 
     /// <summary><paramref name="world"/> scaled about the animator's object when a trigger is fresh.</summary>
-    public static Matrix4x4 Apply(Matrix4x4 world, MeshRenderer mesh)
+    public static Matrix4x4 Apply(Matrix4x4 world, MeshRenderer mesh) => Apply(world, mesh.GetComponentInParent<Animator>());
+
+    /// <summary><paramref name="world"/> scaled about <paramref name="animator"/>'s object (the one over the shape, if any) when a trigger is fresh.</summary>
+    public static Matrix4x4 Apply(Matrix4x4 world, Animator? animator)
     {
-        if (mesh.GetComponentInParent<Animator>() is not { } animator) return world;
+        if (animator is null) return world;
         float f = Factor(animator.gameObject.Engine.Clock.GameTimeSeconds - animator.LastTriggerGameTime);
         if (f == 1f) return world;
         var centre = animator.transform.position;

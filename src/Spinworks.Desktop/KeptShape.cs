@@ -49,6 +49,9 @@ public sealed class KeptShape(MeshRenderer mesh)
         return _color;
     }
 
+    /// <summary>How low and how high the shape reaches as drawn now.</summary>
+    public ShapeHeights.Span Heights() => ShapeHeights.Of(mesh, FindAnimator());
+
     /// <summary>Adds the copies that draw the shape now, in <paramref name="color"/>, to <paramref name="instances"/>.</summary>
     public void AddTo(MeshInstances instances, RColor color, CameraView view, int windowHeight, List<ShapeCopy> scratch)
     {

@@ -12,10 +12,13 @@ public static class ShapeHeights
 {
     public readonly record struct Span(float Bottom, float Top);
 
-    public static Span Of(MeshRenderer mesh)
+    public static Span Of(MeshRenderer mesh) => Of(mesh, mesh.GetComponentInParent<Animator>());
+
+    /// <summary>A shape whose animator (the one over it, if any) is already known.</summary>
+    public static Span Of(MeshRenderer mesh, Animator? animator)
     {
         if (mesh.shape == Shape.Tube) return OfPoints(mesh.tubePoints, mesh.tubeRadius);
-        var m = AnimatorPulse.Apply(mesh.transform.localToWorldMatrix, mesh);
+        var m = AnimatorPulse.Apply(mesh.transform.localToWorldMatrix, animator);
         // The unit shapes fit in a box of half-size 0.5 (the capsule is twice as tall); a row of the matrix carries
         // each local axis into the world, so its y part is how far that axis reaches up or down.
         float halfUp = mesh.shape == Shape.Capsule ? 1f : 0.5f;

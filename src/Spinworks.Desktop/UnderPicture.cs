@@ -66,21 +66,28 @@ public sealed class UnderPicture(Backdrop backdrop) : IDisposable
         backdrop.Draw(background, GetScreenWidth(), windowHeight);
     }
 
-    // The opaque shape whose top is lowest, if the eye and everything else drawn in 3D are above that top.
+    // The opaque shape whose top is lowest, if the eye and everything else drawn in 3D are above that top. One
+    // pass works out each shape's reach once: besides the lowest top it keeps the two lowest bottoms, so the
+    // lowest bottom of the other shapes is known whichever shape the lowest top turns out to be.
     internal static KeptShape? Lowest(CameraView view, List<KeptShape> meshes, List<TrailRenderer> trails, List<ParticleEffect> particles)
     {
-        KeptShape? lowest = null;
-        float top = float.PositiveInfinity;
+        KeptShape? lowest = null, lowestBottomOf = null;
+        float top = float.PositiveInfinity, lowestBottom = float.PositiveInfinity, nextBottom = float.PositiveInfinity;
         foreach (var kept in meshes)
         {
             var mesh = kept.Mesh;
-            if (!mesh.isActiveAndEnabled || mesh.shape == Shape.Tube || kept.Color().A != 255) continue;
-            float t = ShapeHeights.Of(mesh).Top;
-            if (t < top) (lowest, top) = (kept, t);
+            if (!mesh.isActiveAndEnabled) continue;
+            var span = kept.Heights();
+            if (span.Bottom < lowestBottom)
+            {
+                nextBottom = lowestBottom;
+                (lowestBottom, lowestBottomOf) = (span.Bottom, kept);
+            }
+            else nextBottom = MathF.Min(nextBottom, span.Bottom);
+            if (mesh.shape != Shape.Tube && span.Top < top && kept.Color().A == 255) (lowest, top) = (kept, span.Top);
         }
         if (lowest == null || view.Position.Y <= top) return null;
-        foreach (var kept in meshes)
-            if (kept != lowest && kept.Mesh.isActiveAndEnabled && ShapeHeights.Of(kept.Mesh).Bottom <= top) return null;
+        if ((lowestBottomOf == lowest ? nextBottom : lowestBottom) <= top) return null;
         foreach (var trail in trails)
             if (trail.isActiveAndEnabled && ShapeHeights.Of(trail).Bottom <= top) return null;
         foreach (var effect in particles)

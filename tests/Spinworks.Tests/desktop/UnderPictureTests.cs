@@ -60,6 +60,7 @@ public sealed class UnderPictureTests
     {
         { "floor under all", "Floor" },
         { "a shape down to the floor's top", null },
+        { "a see-through shape under the floor", null },
         { "eye below the floor's top", null },
         { "see-through floor", null },
         { "sparks at the floor", null },
@@ -80,6 +81,9 @@ public sealed class UnderPictureTests
         {
             case "a shape down to the floor's top":
                 meshes.Add(Add(f, "Ball", Shape.Sphere, new Vector3(2, 0.1f, 0), new Vector3(0.4f, 0.4f, 0.4f), PColor.White));
+                break;
+            case "a see-through shape under the floor":
+                meshes.Insert(0, Add(f, "Bubble", Shape.Sphere, new Vector3(2, -1f, 0), new Vector3(0.4f, 0.4f, 0.4f), new PColor(1, 1, 1, 0.5f)));
                 break;
             case "sparks at the floor":
                 var sparks = f.Create("Sparks");
