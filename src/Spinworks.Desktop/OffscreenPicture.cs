@@ -97,10 +97,7 @@ internal sealed unsafe class OffscreenPicture : IDisposable
         Width = Height = 0;
     }
 
-    public void Dispose()
-    {
-        Release();
-    }
+    public void Dispose() => Release();
 
     /// <summary>The GL's framebuffer and texture calls, from the library raylib draws through.</summary>
     private sealed class Gl

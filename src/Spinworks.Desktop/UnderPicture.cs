@@ -67,8 +67,8 @@ public sealed class UnderPicture(Backdrop backdrop) : IDisposable
     }
 
     // The opaque shape whose top is lowest, if the eye and everything else drawn in 3D are above that top. One
-    // pass works out each shape's reach once: besides the lowest top it keeps the two lowest bottoms, so the
-    // lowest bottom of the other shapes is known whichever shape the lowest top turns out to be.
+    // pass works out each shape's reach once. The shape taken must also reach lowest of all (another shape's
+    // bottom below its own is below its top too), and the next lowest bottom must be above its top.
     internal static KeptShape? Lowest(CameraView view, List<KeptShape> meshes, List<TrailRenderer> trails, List<ParticleEffect> particles)
     {
         KeptShape? lowest = null, lowestBottomOf = null;
@@ -87,7 +87,7 @@ public sealed class UnderPicture(Backdrop backdrop) : IDisposable
             if (mesh.shape != Shape.Tube && span.Top < top && kept.Color().A == 255) (lowest, top) = (kept, span.Top);
         }
         if (lowest == null || view.Position.Y <= top) return null;
-        if ((lowestBottomOf == lowest ? nextBottom : lowestBottom) <= top) return null;
+        if (lowestBottomOf != lowest || nextBottom <= top) return null;
         foreach (var trail in trails)
             if (trail.isActiveAndEnabled && ShapeHeights.Of(trail).Bottom <= top) return null;
         foreach (var effect in particles)
