@@ -12,6 +12,9 @@ internal sealed unsafe class CornerStream(int stride, params CornerStream.Attrib
     public const int Float = 0x1406;
     public const int UnsignedByte = 0x1401;
 
+    /// <summary>A flat corner's depth: inside the window's orthographic depth range; 2D draws test no depth.</summary>
+    public const float FlatDepth = -0.5f;
+
     private uint _vertexArray, _buffer;
     private int _capacity;
 

@@ -40,9 +40,6 @@ public sealed class GlyphBatch : IDisposable
         }
         """;
 
-    // Inside the window's orthographic depth range; 2D draws test no depth.
-    private const float Depth = -0.5f;
-
     private readonly Shader _shader;
     private readonly int _mvp, _position, _texCoord, _color;
     private readonly List<(uint Texture, int Start)> _atlases = [];
@@ -151,7 +148,7 @@ public sealed class GlyphBatch : IDisposable
         public const int Size = 24;
         public readonly float X = x;
         public readonly float Y = y;
-        private readonly float _z = Depth;
+        private readonly float _z = CornerStream.FlatDepth;
         public readonly float U = u;
         public readonly float V = v;
         public readonly RColor Color = color;

@@ -8,10 +8,9 @@ namespace Spinworks.Desktop;
 /// <summary>
 /// Draws label text in a window rectangle. Each owner's layout, down to its glyphs, is kept and rebuilt only
 /// when its text, size, weight or box changes, so a still HUD measures nothing per frame. Texts drawn between
-/// <see cref="Hold"/> and <see cref="Release"/> (many in a row with nothing else between them, such as the labels
-/// over the field) only place their kept quads, and go to the GL together at the end; others go through
-/// raylib's text drawing, into its batch with the shapes around them: handing a few glyphs over on their own
-/// between two widgets cost the GL more than it saved here.
+/// <see cref="Hold"/> and <see cref="Release"/> (texts in a row with nothing else between them: the labels over
+/// the field, the widgets' labels between their shapes) only place their kept quads, and go to the GL together
+/// at the end; others (a tooltip) go through raylib's text drawing.
 /// </summary>
 public sealed class TextPainter(FontSet fonts) : IDisposable
 {

@@ -32,9 +32,13 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
                 ? new ScreenRect(0, 0, GetScreenWidth(), GetScreenHeight())
                 : scaler.ToWindow(widget.Rect);
             if (r.Width <= 0 || r.Height <= 0) continue;
-            // Images, buttons, sliders and toggles draw shapes only; labels and fields draw text.
-            if (widget is Label or InputField) _flat.Off();
-            else _flat.On();
+            // Shapes in a row go to the GL together, and so do texts in a row: each waits for the other before it.
+            if (widget is Label)
+            {
+                _flat.End();
+                text.Hold();
+            }
+            else text.Release();
             switch (widget)
             {
                 case PImage image: DrawImage(image, r, scaler.Scale); break;
@@ -47,13 +51,14 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
                 case InputField field: DrawField(field, r, scaler.Scale); break;
             }
         }
-        _flat.Off();
+        _flat.End();
+        text.Release();
         _tooltips.Draw(engine, scaler, hovered);
     }
 
     public void Dispose() => _flat.Dispose();
 
-    private static void DrawImage(PImage image, ScreenRect r, float scale)
+    private void DrawImage(PImage image, ScreenRect r, float scale)
     {
         if (image.color.a <= 0) return;
         if (image.filled)
@@ -66,7 +71,7 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
         Rounded(r, image.cornerRadius * scale, image.color.ToRaylib());
     }
 
-    private static void DrawButton(Button button, ScreenRect r, float scale, bool hovered, bool held)
+    private void DrawButton(Button button, ScreenRect r, float scale, bool hovered, bool held)
     {
         var face = (button.interactable ? button.color : button.disabledColor).ToRaylib();
         if (face.A == 0) return;
@@ -79,7 +84,7 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
         Rounded(pressed ? r with { Y = r.Y + lip / 2 } : r, radius, face);
     }
 
-    private static void DrawSlider(Slider slider, ScreenRect r)
+    private void DrawSlider(Slider slider, ScreenRect r)
     {
         float trackHeight = MathF.Max(4f, r.Height * 0.28f);
         var track = new ScreenRect(r.X, r.Y + (r.Height - trackHeight) / 2, r.Width, trackHeight);
@@ -90,11 +95,12 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
         if (t > 0) Rounded(track with { Width = track.Width * t }, trackHeight / 2, fill);
         var knob = new Vector2(r.X + r.Width * t, r.Y + r.Height / 2);
         float knobRadius = MathF.Min(r.Height * 0.45f, trackHeight * 1.6f);
+        _flat.ForRaylib();
         DrawCircleV(knob + new Vector2(0, 2), knobRadius, new RColor(0, 0, 0, 70));
         DrawCircleV(knob, knobRadius, RColor.RayWhite);
     }
 
-    private static void DrawToggle(Toggle toggle, ScreenRect r, float scale)
+    private void DrawToggle(Toggle toggle, ScreenRect r, float scale)
     {
         float side = MathF.Min(r.Width, r.Height);
         var box = new ScreenRect(r.X, r.Y + (r.Height - side) / 2, side, side);
@@ -105,6 +111,7 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
             Rounded(box, side * 0.2f, accent);
             // A check mark in two strokes, sized to the box.
             float w = MathF.Max(2f, side * 0.12f);
+            _flat.ForRaylib();
             var a = new Vector2(box.X + side * 0.24f, box.Y + side * 0.52f);
             var b = new Vector2(box.X + side * 0.43f, box.Y + side * 0.72f);
             var c = new Vector2(box.X + side * 0.78f, box.Y + side * 0.3f);
@@ -115,6 +122,7 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
         else
         {
             Rounded(box, side * 0.2f, Track);
+            _flat.ForRaylib();
             DrawRectangleRoundedLinesEx(ToRectangle(box), 0.4f, 8, MathF.Max(1.5f, 2f * scale), accent);
         }
     }
@@ -123,7 +131,9 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
     {
         Rounded(r, 8 * scale, field.interactable ? FieldBack : FieldBack.Shade(-0.25f));
         var border = field.isFocused ? new RColor(60, 140, 240, 255) : new RColor(170, 176, 190, 255);
+        _flat.ForRaylib();
         DrawRectangleRoundedLinesEx(ToRectangle(r), Roundness(r, 8 * scale), 8, MathF.Max(1f, (field.isFocused ? 2.5f : 1.5f) * scale), border);
+        _flat.End();
 
         float size = r.Height * 0.5f, pad = 10 * scale;
         string shown = field.DisplayText;
@@ -147,8 +157,7 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
         EndScissorMode();
     }
 
-    private static void Rounded(ScreenRect r, float radius, RColor color) =>
-        DrawRectangleRounded(ToRectangle(r), Roundness(r, radius), 8, color);
+    private void Rounded(ScreenRect r, float radius, RColor color) => _flat.Rounded(ToRectangle(r), Roundness(r, radius), color);
 
     // raylib takes corner size as a share of the shorter side's half.
     private static float Roundness(ScreenRect r, float radius) =>

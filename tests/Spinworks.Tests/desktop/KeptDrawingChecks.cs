@@ -79,30 +79,43 @@ internal static class KeptDrawingChecks
         using var window = GameWindow.Open(hidden: true);
         using var flat = new FlatShapes();
         var see = new Raylib_cs.Color(40, 46, 60, 220);
-        void Shapes()
+        // Rounded rectangles as the widgets ask for them: plain, pills both ways, at fractions of a pixel,
+        // thinner than a pixel, and see-through over what is there already, as a modal's backdrop and the tracks are.
+        (Rectangle Rect, float Roundness, Raylib_cs.Color Color)[] rounded =
+        [
+            (new(10, 10, 200, 80), 0.3f, new(90, 160, 230, 255)),
+            (new(60, 40, 300, 120), 0.5f, see),
+            (new(0, 0, 540, 960), 0f, new(0, 0, 0, 120)),
+            (new(20.5f, 430.25f, 260.7f, 33.3f), 1f, new(230, 120, 60, 255)),
+            (new(400, 200, 40, 180), 1f, new(60, 200, 120, 200)),
+            (new(330.4f, 420.6f, 0.6f, 30), 0.4f, Raylib_cs.Color.RayWhite),
+            (new(300, 500, 120, 14), 2f, new(200, 200, 40, 255)),
+        ];
+        void Raylib(Action<Rectangle, float, Raylib_cs.Color> roundedWith, Action beforeRaylib)
         {
-            DrawRectangleRounded(new Rectangle(10, 10, 200, 80), 0.3f, 8, new Raylib_cs.Color(90, 160, 230, 255));
-            // See-through over what is there already, as a modal's backdrop and the sliders' tracks are.
-            DrawRectangleRounded(new Rectangle(60, 40, 300, 120), 0.5f, 8, see);
+            foreach (var (rect, roundness, color) in rounded.Take(2)) roundedWith(rect, roundness, color);
+            beforeRaylib();
             DrawCircleV(new System.Numerics.Vector2(300, 260), 37.5f, Raylib_cs.Color.RayWhite);
             DrawCircleV(new System.Numerics.Vector2(300, 262), 37.5f, new Raylib_cs.Color(0, 0, 0, 70));
             DrawLineEx(new System.Numerics.Vector2(20, 300), new System.Numerics.Vector2(180, 380), 5.5f, Raylib_cs.Color.RayWhite);
             DrawRectangleRoundedLinesEx(new Rectangle(220, 330, 90, 90), 0.4f, 8, 2.5f, new Raylib_cs.Color(60, 140, 240, 255));
+            // Kept shapes after raylib's own land on top of them.
+            foreach (var (rect, roundness, color) in rounded.Skip(2)) roundedWith(rect, roundness, color);
         }
         BeginDrawing();
         ClearBackground(new Raylib_cs.Color(18, 22, 30, 255));
-        Shapes();
+        Raylib((rect, roundness, color) => DrawRectangleRounded(rect, roundness, 8, color), () => { });
         var raylib = ScreenCapture.Read();
         EndDrawing();
         BeginDrawing();
         ClearBackground(new Raylib_cs.Color(18, 22, 30, 255));
-        flat.On();
-        Shapes();
-        flat.Off();
+        Raylib(flat.Rounded, flat.ForRaylib);
+        flat.End();
         var mine = ScreenCapture.Read();
         EndDrawing();
+        Assert.True(flat.IsValid, "the corner-colour shader did not build");
         Assert.True(Lit(raylib) > 20_000, "the shapes drew next to nothing");
-        Assert.True(Differing(raylib, mine) == 0, $"{Differing(raylib, mine)} pixels differ from raylib's default shader");
+        Assert.True(Differing(raylib, mine) == 0, $"{Differing(raylib, mine)} pixels differ from raylib's");
     }
 
     private static Pixels Draw(Renderer renderer, Engine engine)
