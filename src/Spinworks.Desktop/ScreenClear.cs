@@ -30,14 +30,15 @@ internal static unsafe class ScreenClear
         GlWork.End(start);
     }
 
-    /// <summary>Clears depth and stencil only, for a frame whose colours are put in whole; false where it cannot.</summary>
-    public static bool DepthAndStencil()
+    /// <summary>Whether <see cref="DepthAndStencil"/> can clear: the GL library was found.</summary>
+    public static bool CanClearDepthAndStencil => GlClear != null;
+
+    /// <summary>Clears depth and stencil only, for a frame whose colours are put in whole; see <see cref="CanClearDepthAndStencil"/>.</summary>
+    public static void DepthAndStencil()
     {
-        if (GlClear == null) return false;
         long start = Stopwatch.GetTimestamp();
         GlClear(DepthBit | StencilBit);
         GlWork.End(start);
-        return true;
     }
 
     private static delegate* unmanaged<uint, void> Load()

@@ -32,7 +32,7 @@ public sealed class UnderPicture(Backdrop backdrop) : IDisposable
         // The picture is laid over the window in window pixels: only where those are the GL's own.
         bool fits = width == GetScreenWidth() && height == GetScreenHeight();
         var lowest = instances.IsValid ? Lowest(view, parts.Meshes, parts.Trails, parts.Particles) : null;
-        if (lowest == null || !fits || !_picture.Fit(width, height) || !ScreenClear.DepthAndStencil())
+        if (lowest == null || !fits || !ScreenClear.CanClearDepthAndStencil || !_picture.Fit(width, height))
         {
             _kept = null;
             DrawBackdrop(backdrop, background, windowHeight);
@@ -56,6 +56,8 @@ public sealed class UnderPicture(Backdrop backdrop) : IDisposable
             _kept = key;
         }
         _picture.Draw();
+        // After the copy: a clear queued before it would have the software GL finish the clear on its own first.
+        ScreenClear.DepthAndStencil();
         return lowest;
     }
 
