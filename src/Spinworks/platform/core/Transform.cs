@@ -31,6 +31,9 @@ public sealed class Transform
     private Vector3 _worldPosition;
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
+    // The matrix of the world pose, made again only when the pose is: the renderer asks for it several times a frame.
+    private Matrix4x4 _worldMatrix;
+    private uint _matrixVersion;
 
     /// <summary>Bumped each time the world pose is worked out afresh: unchanged while nothing above or here moved.</summary>
     internal uint PoseVersion { get; private set; }
@@ -152,7 +155,12 @@ public sealed class Transform
         get
         {
             World(out var p, out var r, out var s);
-            return Matrix4x4.CreateScale(s) * Matrix4x4.CreateFromQuaternion(r) * Matrix4x4.CreateTranslation(p);
+            if (_matrixVersion != PoseVersion)
+            {
+                _worldMatrix = Matrix4x4.CreateScale(s) * Matrix4x4.CreateFromQuaternion(r) * Matrix4x4.CreateTranslation(p);
+                _matrixVersion = PoseVersion;
+            }
+            return _worldMatrix;
         }
     }
 
