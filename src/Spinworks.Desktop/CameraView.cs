@@ -17,6 +17,9 @@ public readonly record struct CameraView(Camera3D Camera, Vector3 Forward)
         return new CameraView(new Camera3D(position, position + forward, WorldSpace.ToRender(t.up), fov, CameraProjection.Perspective), forward);
     }
 
+    // The renderer asks how large things look for every shape every frame; the angle's tangent is the same for all.
+    private readonly float _tanHalfFov = MathF.Tan(Camera.FovY * MathF.PI / 360f);
+
     public Vector3 Position => Camera.Position;
 
     /// <summary>Whether a render-space point lies in front of the camera (raylib mirrors points behind it).</summary>
@@ -26,7 +29,6 @@ public readonly record struct CameraView(Camera3D Camera, Vector3 Forward)
     public float PixelsAcross(Vector3 point, float size, int windowHeight)
     {
         float depth = MathF.Max(0.05f, Vector3.Dot(point - Camera.Position, Forward));
-        float halfFov = Camera.FovY * MathF.PI / 360f;
-        return size / depth * (windowHeight / 2f) / MathF.Tan(halfFov);
+        return size / depth * (windowHeight / 2f) / _tanHalfFov;
     }
 }

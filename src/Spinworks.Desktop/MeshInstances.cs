@@ -154,18 +154,6 @@ public sealed unsafe class MeshInstances : IDisposable
         public readonly RColor Color = color;
     }
 
-    // Hashes only the place and the colour: hashing all sixteen numbers of each copy cost more than the draw.
-    private sealed class SamePlace : IEqualityComparer<(Matrix4x4 Model, RColor Color)>
-    {
-        public static readonly SamePlace Shared = new();
-
-        public bool Equals((Matrix4x4 Model, RColor Color) a, (Matrix4x4 Model, RColor Color) b) =>
-            a.Model.Equals(b.Model) && a.Color.R == b.Color.R && a.Color.G == b.Color.G && a.Color.B == b.Color.B && a.Color.A == b.Color.A;
-
-        public int GetHashCode((Matrix4x4 Model, RColor Color) c) =>
-            HashCode.Combine(c.Model.M41, c.Model.M42, c.Model.M43, c.Color.R | c.Color.G << 8 | c.Color.B << 16 | c.Color.A << 24);
-    }
-
     /// <summary>One uploaded mesh and the copies of it this frame.</summary>
     internal sealed class Group : IDisposable
     {
@@ -177,7 +165,6 @@ public sealed unsafe class MeshInstances : IDisposable
         private uint _instanceBuffer;
         private int _capacity;
         private Instance[] _instances = new Instance[16];
-        private readonly HashSet<(Matrix4x4, RColor)> _drawn = new(SamePlace.Shared);
 
         public Group(MeshInstances owner, UnitMesh mesh, bool mirrored)
         {
@@ -214,12 +201,16 @@ public sealed unsafe class MeshInstances : IDisposable
 
         public void Add(in Instance instance)
         {
-            // A copy that matches one already here in place and colour would cover the same pixels with the
-            // same ones: balls waiting at the head of the pipe stand one inside another by the hundred.
-            if (!_drawn.Add((instance.Model, instance.Color))) return;
+            // A copy that matches the one before it in place and colour would cover the same pixels with the
+            // same ones: balls waiting at the head of the pipe stand one inside another by the hundred, and come
+            // one after another (a set of all the copies drawn caught a thousandth more, for more than it saved).
+            if (Count > 0 && SamePlace(_instances[Count - 1], instance)) return;
             if (Count == _instances.Length) Array.Resize(ref _instances, Count * 2);
             _instances[Count++] = instance;
         }
+
+        private static bool SamePlace(in Instance a, in Instance b) =>
+            a.Model.Equals(b.Model) && a.Color.R == b.Color.R && a.Color.G == b.Color.G && a.Color.B == b.Color.B && a.Color.A == b.Color.A;
 
         public void Draw()
         {
@@ -230,7 +221,6 @@ public sealed unsafe class MeshInstances : IDisposable
             Rlgl.DrawVertexArrayElementsInstanced(0, _indexCount, null, Count);
             GlWork.End(start);
             Count = 0;
-            _drawn.Clear();
         }
 
         // The copies' buffer, made anew (and bound to the mesh's attributes) when a frame has more than it holds.
