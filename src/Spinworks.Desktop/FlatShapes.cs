@@ -77,15 +77,10 @@ internal sealed class FlatShapes : IDisposable
 
         float x0 = rec.X + radius, x1 = rec.X + rec.Width - radius, x2 = rec.X + rec.Width, x3 = rec.X;
         float y0 = rec.Y, y1 = rec.Y + radius, y2 = rec.Y + rec.Height - radius, y3 = rec.Y + rec.Height;
-        // The corners' centres, upper left, upper right, lower right, lower left; each quad of a corner is two steps.
-        Span<Point> centres = [new(x0, y1), new(x1, y1), new(x1, y2), new(x0, y2)];
-        for (int k = 0; k < 4; k++)
-        {
-            var c = centres[k];
-            int arc = k * (Steps + 1);
-            for (int j = 0; j < Steps; j += 2)
-                Quad(c, OnArc(c, radius, arc + j + 2), OnArc(c, radius, arc + j + 1), OnArc(c, radius, arc + j), color);
-        }
+        Arc(new(x0, y1), 0, radius, color);
+        Arc(new(x1, y1), 1, radius, color);
+        Arc(new(x1, y2), 2, radius, color);
+        Arc(new(x0, y2), 3, radius, color);
         Point p0 = new(x0, y0), p1 = new(x1, y0), p2 = new(x2, y1), p3 = new(x2, y2), p4 = new(x1, y3), p5 = new(x0, y3);
         Point p6 = new(x3, y2), p7 = new(x3, y1), p8 = new(x0, y1), p9 = new(x1, y1), p10 = new(x1, y2), p11 = new(x0, y2);
         Quad(p0, p8, p9, p1, color);
@@ -128,6 +123,14 @@ internal sealed class FlatShapes : IDisposable
         Rlgl.DrawVertexArray(0, _count);
         CornerStream.End(start);
         _count = 0;
+    }
+
+    // Corner k (upper left, upper right, lower right, lower left) around its centre; each quad is two steps.
+    private void Arc(Point centre, int k, float radius, RColor color)
+    {
+        int arc = k * (Steps + 1);
+        for (int j = 0; j < Steps; j += 2)
+            Quad(centre, OnArc(centre, radius, arc + j + 2), OnArc(centre, radius, arc + j + 1), OnArc(centre, radius, arc + j), color);
     }
 
     private static Point OnArc(Point centre, float radius, int at) =>
