@@ -49,6 +49,9 @@ public sealed class KeptShape(MeshRenderer mesh)
         return _color;
     }
 
+    /// <summary>The shape's world matrix as drawn now, with its animator's pulse.</summary>
+    public Matrix4x4 DrawnWorld() => AnimatorPulse.Apply(mesh.transform.localToWorldMatrix, FindAnimator());
+
     /// <summary>How low and how high the shape reaches as drawn now.</summary>
     public ShapeHeights.Span Heights() => ShapeHeights.Of(mesh, FindAnimator());
 
@@ -85,7 +88,7 @@ public sealed class KeptShape(MeshRenderer mesh)
         _unitShape = _shape;
         _detail = detail;
         if (_size <= 0) return;
-        var placed = pulsing ? AnimatorPulse.Apply(world, mesh) : world;
+        var placed = pulsing ? AnimatorPulse.Apply(world, FindAnimator()) : world;
         if (instances.TryPrepare(unit, WorldSpace.ToRender(placed), color, out var prepared)) _copies.Add(prepared);
     }
 

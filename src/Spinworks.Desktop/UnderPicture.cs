@@ -42,7 +42,7 @@ public sealed class UnderPicture(Backdrop backdrop) : IDisposable
         var mesh = lowest.Mesh;
         var color = lowest.Color();
         var key = new Key(camera.Position, camera.Target, camera.Up, camera.FovY, width, height, windowHeight, light,
-            background, AnimatorPulse.Apply(mesh.transform.localToWorldMatrix, mesh), color, mesh.shape);
+            background, lowest.DrawnWorld(), color, mesh.shape);
         if (_kept != key)
         {
             _picture.BeginDrawing();

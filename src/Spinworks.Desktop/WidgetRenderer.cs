@@ -111,10 +111,10 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
             Rounded(box, side * 0.2f, accent);
             // A check mark in two strokes, sized to the box.
             float w = MathF.Max(2f, side * 0.12f);
-            _flat.ForRaylib();
             var a = new Vector2(box.X + side * 0.24f, box.Y + side * 0.52f);
             var b = new Vector2(box.X + side * 0.43f, box.Y + side * 0.72f);
             var c = new Vector2(box.X + side * 0.78f, box.Y + side * 0.3f);
+            _flat.ForRaylib();
             DrawLineEx(a, b, w, RColor.RayWhite);
             DrawLineEx(b, c, w, RColor.RayWhite);
             DrawCircleV(b, w / 2, RColor.RayWhite);
