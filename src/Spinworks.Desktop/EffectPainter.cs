@@ -54,6 +54,47 @@ public sealed class EffectPainter : IDisposable
         }
     }
 
+    /// <summary>Lists a trail's ribbon in <paramref name="area"/>: its points, width and colours, and the box they reach.</summary>
+    public static void Look(TrailRenderer trail, ChangedArea area, ScreenBounds bounds)
+    {
+        if (!trail.isActiveAndEnabled || trail.width <= 0)
+        {
+            area.Add(0, default, ChangedArea.Layer.World);
+            return;
+        }
+        var look = new HashCode();
+        look.Add(trail.width);
+        look.Add(trail.colorGradient);
+        Vector3 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+        int count = 0;
+        foreach (var p in trail.Points)
+        {
+            look.Add(p);
+            var at = WorldSpace.ToRender(p);
+            min = Vector3.Min(min, at);
+            max = Vector3.Max(max, at);
+            count++;
+        }
+        var reach = new Vector3(trail.width);
+        area.Add(look.ToHashCode(), count < 2 ? default : bounds.Of(min - reach, max + reach), ChangedArea.Layer.World);
+    }
+
+    /// <summary>
+    /// Lists an effect's particles in <paramref name="area"/>: they move with the clock, so they look different in
+    /// every frame (<paramref name="frame"/>), within about one and a half radii of the object.
+    /// </summary>
+    public static void Look(ParticleEffect effect, int frame, ChangedArea area, ScreenBounds bounds)
+    {
+        if (!effect.isActiveAndEnabled)
+        {
+            area.Add(0, default, ChangedArea.Layer.World);
+            return;
+        }
+        var centre = WorldSpace.ToRender(effect.transform.position);
+        var reach = new Vector3(1.6f * MathF.Max(0.05f, effect.radius));
+        area.Add(HashCode.Combine(frame, centre), bounds.Of(centre - reach, centre + reach), ChangedArea.Layer.World);
+    }
+
     /// <summary>A few sparkles or coins rising and fading around the effect's object, looping on real time.</summary>
     public static void DrawParticles(ParticleEffect effect, double seconds)
     {

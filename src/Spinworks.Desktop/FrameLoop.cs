@@ -17,7 +17,6 @@ public sealed class FrameLoop(double stepSeconds)
     public enum Mode { Focused, Background, Hidden }
 
     private readonly StepClock _clock = new(stepSeconds);
-    private readonly PictureChange _change = new();
     private readonly FramePacer _pacer = new();
 
     /// <summary>The frame cap while focused; 0 draws as fast as the machine allows.</summary>
@@ -36,14 +35,6 @@ public sealed class FrameLoop(double stepSeconds)
         for (int i = 0; i < steps; i++) host.Step();
         Stats.Add(FrameStats.Phase.Steps, start, steps);
     }
-
-    /// <summary>Whether this frame draws, in <paramref name="mode"/>.</summary>
-    public bool ShouldDraw(Mode mode, Engine engine) => mode switch
-    {
-        Mode.Focused => true,
-        Mode.Background => _change.SinceLastDrawn(engine),
-        _ => false,
-    };
 
     /// <summary>Sleeps until the next frame is due; a hidden window wakes at the background rate too, and runs the steps that fell due meanwhile.</summary>
     public void Pace(Mode mode)

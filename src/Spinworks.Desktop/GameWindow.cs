@@ -21,6 +21,7 @@ public sealed class GameWindow : IDisposable
     private readonly PreferenceFile _prefs;
     private readonly DisplayPreferences _display = new();
     private readonly WindowGeometry _geometry = new();
+    private readonly KeptFrame _kept;
     private string? _screenshotPath;
     private bool _hadFocus;
     private bool _paused;
@@ -44,6 +45,7 @@ public sealed class GameWindow : IDisposable
         _loop = new FrameLoop(stepSeconds);
         _display.Apply(prefs, _loop);
         _renderer = new Renderer();
+        _kept = new KeptFrame();
     }
 
     /// <summary>Opens the window; check <see cref="WindowProbe.WhyNoWindow"/> first, as raylib crashes without a display.</summary>
@@ -83,23 +85,49 @@ public sealed class GameWindow : IDisposable
         _loop.RunSteps(host);
 
         pixels = null;
-        bool draw = readBack || _screenshotPath != null || _loop.ShouldDraw(mode, engine);
-        if (draw) pixels = Draw(engine, readBack);
+        bool draw = true;
+        if (readBack || _screenshotPath != null || mode == FrameLoop.Mode.Focused)
+        {
+            pixels = Draw(engine, readBack, changed: null);
+            _kept.Area.Forget();
+        }
+        else draw = mode == FrameLoop.Mode.Background && DrawChanged(engine);
         // Without a drawn frame raylib reads no events: read them here, or the window would never come back.
-        else PollInputEvents();
+        if (!draw) PollInputEvents();
         _loop.Pace(mode);
         return draw;
     }
 
-    private Pixels? Draw(Engine engine, bool readBack)
+    // A background frame draws only when the picture changed, and over the kept picture only where it changed.
+    private bool DrawChanged(Engine engine)
+    {
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        var area = _kept.Area;
+        _renderer.Look(engine, Scaler, width, height, area);
+        SaveNotice.Look(engine.Saves, Scaler, area);
+        if (_showStats) StatsOverlay.Look(_loop.Stats, area);
+        var passes = area.Changed(width, height);
+        if (passes.Count == 0) return false;
+        Draw(engine, readBack: false, passes);
+        area.Drawn();
+        return true;
+    }
+
+    private Pixels? Draw(Engine engine, bool readBack, IReadOnlyList<ChangedArea.Pass>? changed)
     {
         var stats = _loop.Stats;
         long start = Stopwatch.GetTimestamp();
         GlWork.Take();
         BeginDrawing();
-        _renderer.Draw(engine, Scaler, GetScreenHeight());
-        SaveNotice.Draw(engine.Saves, _renderer.Text, Scaler);
-        if (_showStats) StatsOverlay.Draw(stats);
+        var passes = changed is null ? null : _kept.Begin(changed);
+        if (passes is null) DrawScene(engine, world: true);
+        else
+            foreach (var pass in passes)
+            {
+                FrameClip.Begin(pass.Box);
+                DrawScene(engine, pass.World);
+                FrameClip.End();
+            }
         stats.Add(FrameStats.Phase.Renderer, start);
         stats.Move(FrameStats.Phase.Renderer, FrameStats.Phase.Raster, GlWork.Take());
 
@@ -114,10 +142,27 @@ public sealed class GameWindow : IDisposable
         stats.Add(FrameStats.Phase.Raster, start);
 
         start = Stopwatch.GetTimestamp();
-        EndDrawing();
+        if (passes is null)
+        {
+            EndDrawing();
+            _kept.Swapped();
+        }
+        else
+        {
+            // In place of raylib's end of drawing, which would swap: show the back buffer, read the events.
+            _kept.Show();
+            PollInputEvents();
+        }
         stats.Add(FrameStats.Phase.Swap, start);
         stats.FrameDrawn();
         return pixels;
+    }
+
+    private void DrawScene(Engine engine, bool world)
+    {
+        _renderer.Draw(engine, Scaler, GetScreenHeight(), world);
+        SaveNotice.Draw(engine.Saves, _renderer.Text, Scaler);
+        if (_showStats) StatsOverlay.Draw(_loop.Stats);
     }
 
     // Losing focus or being minimised pauses the game; a window that never had focus (a hidden one) never does,

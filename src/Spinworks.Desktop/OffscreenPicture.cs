@@ -62,6 +62,7 @@ internal sealed unsafe class OffscreenPicture : IDisposable
     public void BeginDrawing()
     {
         GlWork.Flush();
+        FrameClip.Suspend();
         Functions!.BindFramebuffer(Framebuffer, _framebuffer);
     }
 
@@ -69,9 +70,10 @@ internal sealed unsafe class OffscreenPicture : IDisposable
     {
         GlWork.Flush();
         Functions!.BindFramebuffer(Framebuffer, 0);
+        FrameClip.Resume();
     }
 
-    /// <summary>Lays the picture over the whole window, which must be its size, in place of what is there.</summary>
+    /// <summary>Lays the picture over the whole window, which must be its size, in place of what is there (inside the frame's clip).</summary>
     public void Draw()
     {
         GlWork.Flush();

@@ -25,6 +25,15 @@ public static class SaveNotice
         _ => OtherText,
     };
 
+    /// <summary>Lists the note in <paramref name="area"/>: its text while saves fail, an empty piece while they do not.</summary>
+    public static void Look(SaveCadence saves, LayoutScaler scaler, ChangedArea area)
+    {
+        var box = scaler.ToWindow(Box);
+        // The text is shrunk to fit the box if it must; the margin covers its glyphs' edges.
+        if (TextFor(saves) is { } notice) area.Add(notice.GetHashCode(), new ScreenRect(box.X - 4, box.Y - 4, box.Width + 8, box.Height + 8));
+        else area.Add(0, default);
+    }
+
     public static void Draw(SaveCadence saves, TextPainter text, LayoutScaler scaler)
     {
         if (TextFor(saves) is not { } notice) return;

@@ -17,13 +17,25 @@ public static class StatsOverlay
 
     public static void Draw(FrameStats stats)
     {
+        var (fps, step, box) = Lines(stats);
+        DrawRectangle(box.X, box.Y, box.Width, box.Height, Back);
+        DrawText(fps, box.X + Padding, Margin + Padding, FontSize, Color.RayWhite);
+        DrawText(step, box.X + Padding, Margin + 2 * Padding + FontSize, FontSize, Color.RayWhite);
+    }
+
+    /// <summary>Lists the figures in <paramref name="area"/>: what they say now, in their box.</summary>
+    public static void Look(FrameStats stats, ChangedArea area)
+    {
+        var (fps, step, box) = Lines(stats);
+        area.Add(HashCode.Combine(fps, step), new Platform.ScreenRect(box.X, box.Y, box.Width, box.Height));
+    }
+
+    private static (string Fps, string Step, PixelBox Box) Lines(FrameStats stats)
+    {
         string fps = string.Create(CultureInfo.InvariantCulture, $"{stats.RecentFps:0} FPS");
         string step = string.Create(CultureInfo.InvariantCulture, $"step {stats.LastStepMs:0.00} ms");
         int width = Math.Max(MeasureText(fps, FontSize), MeasureText(step, FontSize)) + 2 * Padding;
         int height = 2 * FontSize + 3 * Padding;
-        int left = GetScreenWidth() - Margin - width;
-        DrawRectangle(left, Margin, width, height, Back);
-        DrawText(fps, left + Padding, Margin + Padding, FontSize, Color.RayWhite);
-        DrawText(step, left + Padding, Margin + 2 * Padding + FontSize, FontSize, Color.RayWhite);
+        return (fps, step, new PixelBox(GetScreenWidth() - Margin - width, Margin, width, height));
     }
 }

@@ -124,6 +124,31 @@ public sealed class TextPainter(FontSet fonts) : IDisposable
         }
     }
 
+    /// <summary>The window pixels <see cref="Draw"/> may touch drawing the same text in the same box, a little generously.</summary>
+    public ScreenRect Bounds(object owner, string text, bool rich, bool bold, float sizePixels, ScreenRect box, TextAlign align, bool shadow = false)
+    {
+        if (text.Length == 0 || sizePixels < 1) return default;
+        var layout = EntryFor(owner, text, rich, bold, sizePixels, box.Width, box.Height).Layout;
+        float top = box.Y + (box.Height - layout.Height) / 2f + (layout.LineHeight - layout.FontSize) / 2f;
+        float left = float.PositiveInfinity, right = float.NegativeInfinity;
+        foreach (var line in layout.Lines)
+        {
+            float x = align switch
+            {
+                TextAlign.Left => box.X,
+                TextAlign.Right => box.X + box.Width - line.Width,
+                _ => box.X + (box.Width - line.Width) / 2f,
+            };
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + line.Width);
+        }
+        // Glyphs reach a little past their advance and their line, and a shadow lies a pixel or two below right.
+        float reach = layout.FontSize * 0.5f + (shadow ? MathF.Max(1f, MathF.Round(layout.FontSize / 16f)) : 0f) + 2f;
+        if (!(right >= left)) return default;
+        float bottom = top + layout.Height;
+        return new ScreenRect(left - reach, top - reach, right - left + 2 * reach, bottom - top + 2 * reach);
+    }
+
     private void Piece(Entry entry, int line, int p, TextPiece piece, float fontSize, Vector2 at, Raylib_cs.Color color)
     {
         if (_holding) entry.Run(line, p, fonts).AddTo(_glyphs, at, color);

@@ -21,6 +21,20 @@ public sealed class TooltipPainter(TextPainter text)
 
     public void Draw(Engine engine, LayoutScaler scaler, Widget? hovered)
     {
+        if (!Shown(engine, scaler, hovered, out string shown, out var box, out float size, out float pad)) return;
+        DrawRectangleRounded(new Rectangle(box.X, box.Y, box.Width, box.Height), 0.25f, 8, Back.ToRaylib());
+        text.Draw(_owner, shown, rich: false, bold: false, size, box with { X = box.X + pad, Width = box.Width - 2 * pad }, TextAlign.Center, Ink);
+    }
+
+    /// <summary>Lists the tooltip in <paramref name="area"/>: its text and box while shown, an empty piece while not.</summary>
+    public void Look(Engine engine, LayoutScaler scaler, Widget? hovered, ChangedArea area)
+    {
+        if (Shown(engine, scaler, hovered, out string shown, out var box, out _, out _)) area.Add(HashCode.Combine(shown, box), box);
+        else area.Add(0, default);
+    }
+
+    private bool Shown(Engine engine, LayoutScaler scaler, Widget? hovered, out string shown, out ScreenRect box, out float size, out float pad)
+    {
         var tip = hovered?.GetComponentInParent<Tooltip>();
         double now = GetTime();
         if (tip != _resting)
@@ -28,11 +42,13 @@ public sealed class TooltipPainter(TextPainter text)
             _resting = tip;
             _since = now;
         }
-        if (tip is null || now - _since < Tooltip.DelaySeconds) return;
-        string shown = tip.Text;
-        if (shown.Length == 0) return;
+        shown = tip?.Text ?? "";
+        size = FontSize * scaler.Scale;
+        pad = Padding * scaler.Scale;
+        box = default;
+        if (tip is null || now - _since < Tooltip.DelaySeconds || shown.Length == 0) return false;
 
-        float size = FontSize * scaler.Scale, pad = Padding * scaler.Scale, width = Width * scaler.Scale;
+        float width = Width * scaler.Scale;
         var layout = text.LayoutFor(_owner, shown, rich: false, bold: false, size, width, 1000);
         float w = layout.Lines.Max(l => l.Width) + 2 * pad, h = layout.Height + 2 * pad;
         var pointer = scaler.ToWindow(engine.Input.PointerPosition);
@@ -40,8 +56,7 @@ public sealed class TooltipPainter(TextPainter text)
         float x = Math.Clamp(pointer.X - w / 2, 0, Math.Max(0, GetScreenWidth() - w));
         float y = pointer.Y - h - 18 * scaler.Scale;
         if (y < 0) y = pointer.Y + 24 * scaler.Scale;
-        var box = new ScreenRect(x, y, w, h);
-        DrawRectangleRounded(new Rectangle(x, y, w, h), 0.25f, 8, Back.ToRaylib());
-        text.Draw(_owner, shown, rich: false, bold: false, size, box with { X = x + pad, Width = w - 2 * pad }, TextAlign.Center, Ink);
+        box = new ScreenRect(x, y, w, h);
+        return true;
     }
 }

@@ -27,10 +27,7 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
         for (int i = 0; i < widgets.Count; i++)
         {
             var widget = widgets[i];
-            // A modal's backdrop dims the bars beside the layout too.
-            var r = widget is PImage && widget.GetComponent<Modal>() != null
-                ? new ScreenRect(0, 0, GetScreenWidth(), GetScreenHeight())
-                : scaler.ToWindow(widget.Rect);
+            var r = WindowRect(widget, scaler);
             if (r.Width <= 0 || r.Height <= 0) continue;
             // Shapes in a row go to the GL together, and so do texts in a row: each waits for the other before it.
             if (widget is Label)
@@ -56,7 +53,95 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
         _tooltips.Draw(engine, scaler, hovered);
     }
 
+    /// <summary>Lists in <paramref name="area"/> each visible widget as <see cref="Draw"/> would draw it now, then the tooltip.</summary>
+    public void Look(Engine engine, LayoutScaler scaler, ChangedArea area)
+    {
+        var input = engine.Input;
+        var widgets = _visible.For(engine);
+        var hovered = UiSystem.HitTest(input.PointerPosition, widgets);
+        for (int i = 0; i < widgets.Count; i++)
+        {
+            var widget = widgets[i];
+            var r = WindowRect(widget, scaler);
+            if (r.Width <= 0 || r.Height <= 0)
+            {
+                area.Add(0, default);
+                continue;
+            }
+            var look = new HashCode();
+            look.Add(widget.GetType());
+            look.Add(r);
+            var box = r;
+            switch (widget)
+            {
+                case PImage image:
+                    look.Add(image.color);
+                    look.Add(image.cornerRadius);
+                    look.Add(image.filled);
+                    look.Add(image.fillAmount);
+                    look.Add(image.fillDirection);
+                    break;
+                case Button button:
+                    look.Add(button.interactable);
+                    look.Add(button.color);
+                    look.Add(button.disabledColor);
+                    look.Add(button.cornerRadius);
+                    look.Add(button == hovered);
+                    look.Add(button == hovered && input.PointerHeld);
+                    // The lip shows below the face.
+                    box = r with { Height = r.Height + MathF.Max(2f, 4f * scaler.Scale) };
+                    break;
+                case Label label:
+                    string shown = label.DisplayText;
+                    float size = label.fontSize * scaler.Scale;
+                    look.Add(shown);
+                    look.Add(label.bold);
+                    look.Add(size);
+                    look.Add(label.alignment);
+                    look.Add(label.color);
+                    box = text.Bounds(label, shown, rich: true, label.bold, size, r, label.alignment);
+                    break;
+                case Slider slider:
+                    look.Add(slider.normalizedValue);
+                    look.Add(slider.color);
+                    look.Add(slider.interactable);
+                    // The knob stands over either end of the track, its shadow a little lower.
+                    box = Grown(r, r.Height * 0.45f + 3f);
+                    break;
+                case Toggle toggle:
+                    look.Add(toggle.isOn);
+                    look.Add(toggle.color);
+                    look.Add(toggle.interactable);
+                    // Outlines are drawn outward from the box.
+                    box = Grown(r, 2f + 3f * scaler.Scale);
+                    break;
+                case InputField field:
+                    look.Add(field.DisplayText);
+                    look.Add(field.placeholder);
+                    look.Add(field.interactable);
+                    look.Add(field.isFocused);
+                    // The caret blinks twice a second.
+                    look.Add(field.isFocused && (int)(GetTime() * 2) % 2 == 0);
+                    box = Grown(r, 2f + 3f * scaler.Scale);
+                    break;
+                default:
+                    area.Add(0, default);
+                    continue;
+            }
+            area.Add(look.ToHashCode(), box);
+        }
+        _tooltips.Look(engine, scaler, hovered, area);
+    }
+
     public void Dispose() => _flat.Dispose();
+
+    // A modal's backdrop dims the bars beside the layout too.
+    private static ScreenRect WindowRect(Widget widget, LayoutScaler scaler) =>
+        widget is PImage && widget.GetComponent<Modal>() != null
+            ? new ScreenRect(0, 0, GetScreenWidth(), GetScreenHeight())
+            : scaler.ToWindow(widget.Rect);
+
+    private static ScreenRect Grown(ScreenRect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     private void DrawImage(PImage image, ScreenRect r, float scale)
     {
@@ -145,16 +230,14 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
         // A long entry scrolls so its end, where the caret is, stays in view.
         float x = r.X + pad - MathF.Max(0, width - (r.Width - 2 * pad));
         float y = MathF.Round(r.Y + (r.Height - size) / 2);
-        GlWork.Flush();
-        BeginScissorMode((int)(r.X + pad / 2), (int)r.Y, (int)(r.Width - pad), (int)r.Height);
+        FrameClip.Within(new PixelBox((int)(r.X + pad / 2), (int)r.Y, (int)(r.Width - pad), (int)r.Height));
         if (line.Length > 0) DrawTextEx(font, line, new Vector2(MathF.Round(x), y), size, spacing, empty ? Placeholder : FieldText);
         if (field.isFocused && (int)(GetTime() * 2) % 2 == 0)
         {
             float caretX = MathF.Round(empty ? r.X + pad : x + width + 1);
             DrawRectangleRec(new Rectangle(caretX, y, MathF.Max(1.5f, 2 * scale), size), FieldText);
         }
-        GlWork.Flush();
-        EndScissorMode();
+        FrameClip.Restore();
     }
 
     private void Rounded(ScreenRect r, float radius, RColor color) => _flat.Rounded(ToRectangle(r), Roundness(r, radius), color);

@@ -20,6 +20,7 @@ internal static class ChildChecks
         [nameof(Without_a_display_the_window_says_so_in_one_line)] = Without_a_display_the_window_says_so_in_one_line,
         [nameof(A_code_the_field_cannot_take_stops_the_start_with_one_line_that_leaves_it_out)] = A_code_the_field_cannot_take_stops_the_start_with_one_line_that_leaves_it_out,
         [nameof(KeptDrawingChecks.A_renderer_that_keeps_its_work_draws_what_a_fresh_one_draws)] = KeptDrawingChecks.A_renderer_that_keeps_its_work_draws_what_a_fresh_one_draws,
+        [nameof(KeptDrawingChecks.A_frame_redrawn_only_where_it_changed_shows_what_a_whole_frame_shows)] = KeptDrawingChecks.A_frame_redrawn_only_where_it_changed_shows_what_a_whole_frame_shows,
         [nameof(KeptDrawingChecks.Kept_glyphs_land_on_the_pixels_raylib_draws_text_on)] = KeptDrawingChecks.Kept_glyphs_land_on_the_pixels_raylib_draws_text_on,
         [nameof(KeptDrawingChecks.Flat_shapes_land_on_the_pixels_of_raylibs_default_shader)] = KeptDrawingChecks.Flat_shapes_land_on_the_pixels_of_raylibs_default_shader,
     };

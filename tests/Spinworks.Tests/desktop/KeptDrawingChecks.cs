@@ -15,13 +15,7 @@ internal static class KeptDrawingChecks
 {
     public static void A_renderer_that_keeps_its_work_draws_what_a_fresh_one_draws()
     {
-        var ints = new List<KeyValuePair<string, int>>
-        {
-            new(Keys.WheelNo, 3), new(Keys.AddBallClickCount, 35), new(Keys.GameLevel, 1), new(Keys.IsAnySpinnerInitialized, 1),
-        };
-        for (int w = 0; w < 4; w++)
-            for (int s = 0; s < 7; s++) ints.Add(new(Keys.Slot(w, s), 3 + (s + w) % 7));
-        using var host = GameBoot.Start(new GameOptions { Seed = 3, SetInts = ints }, GameScenes.FirstLevel);
+        using var host = GameBoot.Start(new GameOptions { Seed = 3, SetInts = LateField() }, GameScenes.FirstLevel);
         using var window = GameWindow.Open(hidden: true);
         host.RunSeconds(2);
         for (int frame = 0; frame < 8; frame++)
@@ -37,6 +31,87 @@ internal static class KeptDrawingChecks
             Assert.True(Lit(anew) > anew.Data.Length / 10, $"frame {frame} drew next to nothing");
             Assert.True(Differing(kept, anew) == 0, $"frame {frame}: {Differing(kept, anew)} pixels differ from a fresh renderer's");
         }
+    }
+
+    public static void A_frame_redrawn_only_where_it_changed_shows_what_a_whole_frame_shows()
+    {
+        using var host = GameBoot.Start(new GameOptions { Seed = 5, SetInts = LateField() }, GameScenes.FirstLevel);
+        using var window = GameWindow.Open(hidden: true);
+        var kept = new KeptFrame();
+        var engine = host.Engine;
+        host.RunSeconds(8);
+        int all = GetScreenWidth() * GetScreenHeight(), partial = 0;
+        // Sparkles move with the clock, so two draws a moment apart differ there: leave them out.
+        void StopSparkles()
+        {
+            foreach (var c in engine.AllComponents)
+                if (c is ParticleEffect p) p.enabled = false;
+        }
+        StopSparkles();
+        DrawChanged(kept, window.Renderer, engine, out long whole);
+        Assert.Equal(all, whole);
+        DrawChanged(kept, window.Renderer, engine, out long still);
+        Assert.True(still == 0, $"a still picture redrew {still} pixels");
+
+        var buttons = engine.AllComponents.OfType<Button>().Where(b => b.isActiveAndEnabled).ToList();
+        var labels = engine.AllComponents.OfType<Label>().Where(l => l.isActiveAndEnabled && l.text.Length > 0).ToList();
+        for (int frame = 0; frame < 10; frame++)
+        {
+            for (int i = 0; i < 7; i++) host.Step();
+            // What a widget looks like changes with more than its place and text.
+            switch (frame)
+            {
+                case 2: buttons[0].color = new Spinworks.Platform.Color(0.9f, 0.1f, 0.1f); break;
+                case 3: engine.Input.MovePointer(buttons[1].Rect.Center); break;
+                case 4: labels[0].color = new Spinworks.Platform.Color(0.1f, 0.9f, 0.2f); break;
+                case 5: buttons[2].interactable = !buttons[2].interactable; break;
+                case 6: labels[1].gameObject.SetActive(false); break;
+                case 7: engine.Input.MovePointer(new System.Numerics.Vector2(-50, -50)); break;
+            }
+            StopSparkles();
+            var part = DrawChanged(kept, window.Renderer, engine, out long redrawn);
+            if (redrawn < all * 2 / 3) partial++;
+            using var fresh = new Renderer();
+            var anew = DrawWhole(kept, fresh, engine);
+            Assert.True(Differing(part, anew) == 0, $"frame {frame}, {redrawn} pixels redrawn: {Differing(part, anew)} pixels differ from a whole frame");
+        }
+        Assert.True(partial >= 5, $"only {partial} of 10 frames were redrawn in less than two thirds of the window");
+    }
+
+    // The window's background frame: the pieces listed, the changed parts redrawn in the back buffer, shown without a swap.
+    private static Pixels DrawChanged(KeptFrame kept, Renderer renderer, Engine engine, out long redrawn)
+    {
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        var scaler = LayoutScaler.ForWindow(width, height);
+        renderer.Look(engine, scaler, width, height, kept.Area);
+        var changed = kept.Area.Changed(width, height);
+        BeginDrawing();
+        var passes = kept.Begin(changed);
+        Assert.True(passes != null, "this GL cannot show the back buffer without a swap (no GLX_MESA_copy_sub_buffer)");
+        redrawn = 0;
+        foreach (var pass in passes)
+        {
+            FrameClip.Begin(pass.Box);
+            renderer.Draw(engine, scaler, height, pass.World);
+            FrameClip.End();
+            redrawn += pass.Box.Area;
+        }
+        var pixels = ScreenCapture.Read();
+        kept.Show();
+        PollInputEvents();
+        kept.Area.Drawn();
+        return pixels;
+    }
+
+    // A whole frame drawn over the kept one, shown without a swap too, so the back buffer goes on holding the frame.
+    private static Pixels DrawWhole(KeptFrame kept, Renderer renderer, Engine engine)
+    {
+        BeginDrawing();
+        renderer.Draw(engine, LayoutScaler.ForWindow(GetScreenWidth(), GetScreenHeight()), GetScreenHeight());
+        var pixels = ScreenCapture.Read();
+        kept.Show();
+        PollInputEvents();
+        return pixels;
     }
 
     public static void Kept_glyphs_land_on_the_pixels_raylib_draws_text_on()
@@ -116,6 +191,18 @@ internal static class KeptDrawingChecks
         Assert.True(flat.IsValid, "the corner-colour shader did not build");
         Assert.True(Lit(raylib) > 20_000, "the shapes drew next to nothing");
         Assert.True(Differing(raylib, mine) == 0, $"{Differing(raylib, mine)} pixels differ from raylib's");
+    }
+
+    // Four wheels of seven spinners and forty balls.
+    private static List<KeyValuePair<string, int>> LateField()
+    {
+        var ints = new List<KeyValuePair<string, int>>
+        {
+            new(Keys.WheelNo, 3), new(Keys.AddBallClickCount, 35), new(Keys.GameLevel, 1), new(Keys.IsAnySpinnerInitialized, 1),
+        };
+        for (int w = 0; w < 4; w++)
+            for (int s = 0; s < 7; s++) ints.Add(new(Keys.Slot(w, s), 3 + (s + w) % 7));
+        return ints;
     }
 
     private static Pixels Draw(Renderer renderer, Engine engine)

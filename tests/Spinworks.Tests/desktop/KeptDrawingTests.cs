@@ -9,6 +9,10 @@ public sealed class KeptDrawingTests : IClassFixture<DisplayConnection>
         ChildRun.Check(nameof(KeptDrawingChecks.A_renderer_that_keeps_its_work_draws_what_a_fresh_one_draws));
 
     [WindowFact]
+    public void A_frame_redrawn_only_where_it_changed_shows_what_a_whole_frame_shows() =>
+        ChildRun.Check(nameof(KeptDrawingChecks.A_frame_redrawn_only_where_it_changed_shows_what_a_whole_frame_shows));
+
+    [WindowFact]
     public void Kept_glyphs_land_on_the_pixels_raylib_draws_text_on() =>
         ChildRun.Check(nameof(KeptDrawingChecks.Kept_glyphs_land_on_the_pixels_raylib_draws_text_on));
 
