@@ -4,29 +4,23 @@ namespace Spinworks.Desktop;
 
 /// <summary>
 /// The picture piece by piece, in drawing order: what each piece looks like (a hash of everything its drawing
-/// reads), the window pixels it may touch and which part of the frame draws it. Set against the pieces of the
-/// frame last drawn, it gives the parts of the window that can have changed, each to be redrawn in a pass of
-/// its own over the kept frame: the turning field in one, the few texts that changed elsewhere in others, and
-/// a pass that no shape of the world reaches into leaves the world out.
+/// reads) and the window pixels it may touch. Set against the pieces of the frame last drawn, it gives the
+/// parts of the window that can have changed, each to be redrawn in a pass of its own over the kept frame.
 /// </summary>
 public sealed class ChangedArea
 {
-    /// <summary>What draws a piece: the backdrop and the kept lowest shape come with every pass; the world's other pieces only with a pass that needs them.</summary>
-    public enum Layer { Base, World, Widgets }
+    private readonly record struct Piece(int Look, ScreenRect Box);
 
-    /// <summary>A part of the window to redraw, and whether the world is to be drawn in it.</summary>
-    public readonly record struct Pass(PixelBox Box, bool World);
-
-    private readonly record struct Piece(int Look, ScreenRect Box, Layer Layer);
-
-    // More passes cost more than the pixels they spare: each goes through the whole frame's drawing again.
-    private const int MostPasses = 4;
-    // Two texts this close together are cheaper in one pass than in two.
-    private const int MergeSlack = 4096;
+    // The changed pieces are gathered on a grid of cells this many pixels wide, and the runs of changed cells
+    // make the passes: a few hundred small shapes turn on a field, with still ones between them.
+    private const int Cell = 32;
+    // Each pass goes through the frame's drawing again, if only to leave out what lies outside it.
+    private const int MostPasses = 8;
 
     private List<Piece> _drawn = [], _now = [];
     private readonly List<PixelBox> _boxes = [];
-    private readonly List<Pass> _passes = [];
+    private readonly List<PixelBox> _passes = [];
+    private bool[] _cells = [];
     private int _drawnWhole, _nowWhole;
     private bool _known;
 
@@ -38,42 +32,30 @@ public sealed class ChangedArea
     }
 
     /// <summary>Lists the next piece; one that draws nothing this frame is still listed, with an empty box, so the pieces after it keep their places.</summary>
-    public void Add(int look, ScreenRect box, Layer layer = Layer.Widgets) => _now.Add(new Piece(look, box, layer));
+    public void Add(int look, ScreenRect box) => _now.Add(new Piece(look, box));
 
     /// <summary>
-    /// The passes that redraw what can differ from the frame last drawn: one over the whole window, with the
-    /// world, when that frame is unknown or made of other pieces; none when nothing changed.
+    /// The parts of the window to redraw, so that it shows what it would if drawn whole: the whole window when
+    /// the frame last drawn is unknown or made of other pieces; none when nothing changed.
     /// </summary>
-    public IReadOnlyList<Pass> Changed(int width, int height)
+    public IReadOnlyList<PixelBox> Changed(int width, int height)
     {
         var window = new PixelBox(0, 0, width, height);
         _passes.Clear();
         if (!_known || _nowWhole != _drawnWhole || _now.Count != _drawn.Count)
         {
-            _passes.Add(new Pass(window, World: true));
+            _passes.Add(window);
             return _passes;
         }
-
-        // What the world changed goes in one box: it is one field, and a pass with the world costs the most.
-        var world = default(PixelBox);
         _boxes.Clear();
         for (int i = 0; i < _now.Count; i++)
         {
             Piece now = _now[i], drawn = _drawn[i];
             if (now.Look == drawn.Look && now.Box == drawn.Box) continue;
-            bool widgets = now.Layer == Layer.Widgets && drawn.Layer == Layer.Widgets;
-            foreach (var box in (ReadOnlySpan<ScreenRect>)[now.Box, drawn.Box])
-            {
-                var pixels = InPixels(box, window);
-                if (pixels.IsEmpty) continue;
-                if (widgets) _boxes.Add(pixels);
-                else world = world.IsEmpty ? pixels : world.Union(pixels);
-            }
+            AddChanged(now.Box, window);
+            AddChanged(drawn.Box, window);
         }
-        if (!world.IsEmpty) _boxes.Insert(0, world);
-        MergeClose();
-        while (_boxes.Count > MostPasses) MergeCheapestPair();
-        foreach (var box in _boxes) _passes.Add(new Pass(box, NeedsWorld(box, window)));
+        if (_boxes.Count > 0) FindPasses(window);
         return _passes;
     }
 
@@ -88,26 +70,59 @@ public sealed class ChangedArea
     /// <summary>The screen holds a frame drawn without a list: the next frame is drawn whole.</summary>
     public void Forget() => _known = false;
 
-    // A box that cannot be worked out (a point behind the eye) may be anywhere.
-    private static PixelBox InPixels(ScreenRect r, PixelBox window) =>
-        float.IsNaN(r.X + r.Y + r.Width + r.Height) ? window
-        : PixelBox.Around(MathF.Max(r.X, 0), MathF.Max(r.Y, 0), MathF.Min(r.X + r.Width, window.Width), MathF.Min(r.Y + r.Height, window.Height));
+    /// <summary>Whether a piece listed in <paramref name="box"/> draws anything inside <paramref name="pass"/>.</summary>
+    public static bool Reaches(ScreenRect box, PixelBox pass) =>
+        float.IsNaN(box.X + box.Y + box.Width + box.Height)
+        || (box.Width > 0 && box.Height > 0 && box.X < pass.X + pass.Width && box.X + box.Width > pass.X
+            && box.Y < pass.Y + pass.Height && box.Y + box.Height > pass.Y);
 
-    // Boxes that overlap, or nearly fill the box around both, become that box, until none do.
-    private void MergeClose()
+    private void AddChanged(ScreenRect r, PixelBox window)
     {
-        for (bool merged = true; merged;)
-        {
-            merged = false;
-            for (int i = 0; i < _boxes.Count && !merged; i++)
-                for (int j = i + 1; j < _boxes.Count && !merged; j++)
+        // A box that cannot be worked out (a point behind the eye) may be anywhere.
+        var pixels = float.IsNaN(r.X + r.Y + r.Width + r.Height) ? window
+            : PixelBox.Around(MathF.Max(r.X, 0), MathF.Max(r.Y, 0), MathF.Min(r.X + r.Width, window.Width), MathF.Min(r.Y + r.Height, window.Height));
+        if (!pixels.IsEmpty) _boxes.Add(pixels);
+    }
+
+    // Marks the cells the changed boxes touch; each run of marked cells along a row either carries on a box from
+    // the row above that spans the same cells or starts one. Past the most passes, the two boxes whose joining
+    // adds the least go together; each box then shrinks to the changed boxes inside it.
+    private void FindPasses(PixelBox window)
+    {
+        int columns = (window.Width + Cell - 1) / Cell, rows = (window.Height + Cell - 1) / Cell;
+        if (_cells.Length < columns * rows) _cells = new bool[columns * rows];
+        Array.Clear(_cells, 0, columns * rows);
+        foreach (var b in _boxes)
+            for (int y = b.Y / Cell; y <= (b.Y + b.Height - 1) / Cell; y++)
+                for (int x = b.X / Cell; x <= (b.X + b.Width - 1) / Cell; x++) _cells[y * columns + x] = true;
+
+        for (int y = 0; y < rows; y++)
+            for (int x = 0; x < columns;)
+            {
+                if (!_cells[y * columns + x])
                 {
-                    var union = _boxes[i].Union(_boxes[j]);
-                    if (union.Area > _boxes[i].Area + _boxes[j].Area + MergeSlack && _boxes[i].Within(_boxes[j]).IsEmpty) continue;
-                    _boxes[i] = union;
-                    _boxes.RemoveAt(j);
-                    merged = true;
+                    x++;
+                    continue;
                 }
+                int end = x;
+                while (end < columns && _cells[y * columns + end]) end++;
+                var run = new PixelBox(x * Cell, y * Cell, (end - x) * Cell, Cell);
+                int above = _passes.Count - 1;
+                while (above >= 0 && !(_passes[above].X == run.X && _passes[above].Width == run.Width && _passes[above].Y + _passes[above].Height == run.Y)) above--;
+                if (above >= 0) _passes[above] = _passes[above] with { Height = _passes[above].Height + Cell };
+                else _passes.Add(run);
+                x = end;
+            }
+        while (_passes.Count > MostPasses) MergeCheapestPair();
+        for (int i = 0; i < _passes.Count; i++)
+        {
+            var tight = default(PixelBox);
+            foreach (var b in _boxes)
+            {
+                var part = b.Within(_passes[i]);
+                if (!part.IsEmpty) tight = tight.IsEmpty ? part : tight.Union(part);
+            }
+            _passes[i] = tight;
         }
     }
 
@@ -115,22 +130,14 @@ public sealed class ChangedArea
     {
         int bestI = 0, bestJ = 1;
         long best = long.MaxValue;
-        for (int i = 0; i < _boxes.Count; i++)
-            for (int j = i + 1; j < _boxes.Count; j++)
+        for (int i = 0; i < _passes.Count; i++)
+            for (int j = i + 1; j < _passes.Count; j++)
             {
-                long added = _boxes[i].Union(_boxes[j]).Area - _boxes[i].Area - _boxes[j].Area;
+                long added = _passes[i].Union(_passes[j]).Area - _passes[i].Area - _passes[j].Area;
                 if (added < best) (best, bestI, bestJ) = (added, i, j);
             }
-        _boxes[bestI] = _boxes[bestI].Union(_boxes[bestJ]);
-        _boxes.RemoveAt(bestJ);
-    }
-
-    // Every piece of the world that reaches into the box is drawn in it, changed or not.
-    private bool NeedsWorld(PixelBox box, PixelBox window)
-    {
-        foreach (var piece in _now)
-            if (piece.Layer == Layer.World && !InPixels(piece.Box, window).Within(box).IsEmpty) return true;
-        return false;
+        _passes[bestI] = _passes[bestI].Union(_passes[bestJ]);
+        _passes.RemoveAt(bestJ);
     }
 }
 

@@ -16,11 +16,11 @@ public sealed class EffectPainter : IDisposable
     private readonly List<RColor> _colors = [];
     private readonly RibbonBatch _ribbons = new();
 
-    /// <summary>The ribbons of the enabled trails, in their order, in one draw.</summary>
-    public void DrawTrails(List<TrailRenderer> trails, CameraView view)
+    /// <summary>The ribbons of the enabled trails, in their order, in one draw; inside <paramref name="clip"/>, only those whose box in <paramref name="boxes"/> reaches into it.</summary>
+    public void DrawTrails(List<TrailRenderer> trails, CameraView view, PixelBox? clip, List<ScreenRect> boxes)
     {
         for (int i = 0; i < trails.Count; i++)
-            if (trails[i].isActiveAndEnabled) AddTrail(trails[i], view);
+            if (trails[i].isActiveAndEnabled && (clip is not { } c || i >= boxes.Count || ChangedArea.Reaches(boxes[i], c))) AddTrail(trails[i], view);
         _ribbons.Draw();
     }
 
@@ -54,13 +54,13 @@ public sealed class EffectPainter : IDisposable
         }
     }
 
-    /// <summary>Lists a trail's ribbon in <paramref name="area"/>: its points, width and colours, and the box they reach.</summary>
-    public static void Look(TrailRenderer trail, ChangedArea area, ScreenBounds bounds)
+    /// <summary>Lists a trail's ribbon in <paramref name="area"/>: its points, width and colours; returns the box they reach.</summary>
+    public static ScreenRect Look(TrailRenderer trail, ChangedArea area, ScreenBounds bounds)
     {
         if (!trail.isActiveAndEnabled || trail.width <= 0)
         {
-            area.Add(0, default, ChangedArea.Layer.World);
-            return;
+            area.Add(0, default);
+            return default;
         }
         var look = new HashCode();
         look.Add(trail.width);
@@ -76,23 +76,27 @@ public sealed class EffectPainter : IDisposable
             count++;
         }
         var reach = new Vector3(trail.width);
-        area.Add(look.ToHashCode(), count < 2 ? default : bounds.Of(min - reach, max + reach), ChangedArea.Layer.World);
+        var box = count < 2 ? default : bounds.Of(min - reach, max + reach);
+        area.Add(look.ToHashCode(), box);
+        return box;
     }
 
     /// <summary>
     /// Lists an effect's particles in <paramref name="area"/>: they move with the clock, so they look different in
     /// every frame (<paramref name="frame"/>), within about one and a half radii of the object.
     /// </summary>
-    public static void Look(ParticleEffect effect, int frame, ChangedArea area, ScreenBounds bounds)
+    public static ScreenRect Look(ParticleEffect effect, int frame, ChangedArea area, ScreenBounds bounds)
     {
         if (!effect.isActiveAndEnabled)
         {
-            area.Add(0, default, ChangedArea.Layer.World);
-            return;
+            area.Add(0, default);
+            return default;
         }
         var centre = WorldSpace.ToRender(effect.transform.position);
         var reach = new Vector3(1.6f * MathF.Max(0.05f, effect.radius));
-        area.Add(HashCode.Combine(frame, centre), bounds.Of(centre - reach, centre + reach), ChangedArea.Layer.World);
+        var box = bounds.Of(centre - reach, centre + reach);
+        area.Add(HashCode.Combine(frame, centre), box);
+        return box;
     }
 
     /// <summary>A few sparkles or coins rising and fading around the effect's object, looping on real time.</summary>

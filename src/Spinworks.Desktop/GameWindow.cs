@@ -113,19 +113,19 @@ public sealed class GameWindow : IDisposable
         return true;
     }
 
-    private Pixels? Draw(Engine engine, bool readBack, IReadOnlyList<ChangedArea.Pass>? changed)
+    private Pixels? Draw(Engine engine, bool readBack, IReadOnlyList<PixelBox>? changed)
     {
         var stats = _loop.Stats;
         long start = Stopwatch.GetTimestamp();
         GlWork.Take();
         BeginDrawing();
         var passes = changed is null ? null : _kept.Begin(changed);
-        if (passes is null) DrawScene(engine, world: true);
+        if (passes is null) DrawScene(engine, clip: null);
         else
             foreach (var pass in passes)
             {
-                FrameClip.Begin(pass.Box);
-                DrawScene(engine, pass.World);
+                FrameClip.Begin(pass);
+                DrawScene(engine, pass);
                 FrameClip.End();
             }
         stats.Add(FrameStats.Phase.Renderer, start);
@@ -150,7 +150,7 @@ public sealed class GameWindow : IDisposable
         else
         {
             // In place of raylib's end of drawing, which would swap: show the back buffer, read the events.
-            _kept.Show();
+            _kept.Show(passes);
             PollInputEvents();
         }
         stats.Add(FrameStats.Phase.Swap, start);
@@ -158,9 +158,9 @@ public sealed class GameWindow : IDisposable
         return pixels;
     }
 
-    private void DrawScene(Engine engine, bool world)
+    private void DrawScene(Engine engine, PixelBox? clip)
     {
-        _renderer.Draw(engine, Scaler, GetScreenHeight(), world);
+        _renderer.Draw(engine, Scaler, GetScreenHeight(), clip);
         SaveNotice.Draw(engine.Saves, _renderer.Text, Scaler);
         if (_showStats) StatsOverlay.Draw(_loop.Stats);
     }

@@ -14,7 +14,10 @@ internal sealed unsafe class KeptFrame
 {
     // Looked up once the window's GL is current: only then does GLX know the display.
     private readonly Glx? _glx = Glx.Load();
+    private const double WholeEverySeconds = 1.0;
+
     private bool _holds;
+    private double _wholeShown = double.NegativeInfinity;
 
     /// <summary>What the picture on the screen is made of.</summary>
     public ChangedArea Area { get; } = new();
@@ -24,27 +27,36 @@ internal sealed unsafe class KeptFrame
     /// over the whole window while the back buffer holds no frame of ours; null when frames cannot be kept, and
     /// the frame is to be drawn whole and swapped.
     /// </summary>
-    public IReadOnlyList<ChangedArea.Pass>? Begin(IReadOnlyList<ChangedArea.Pass> passes)
+    public IReadOnlyList<PixelBox>? Begin(IReadOnlyList<PixelBox> passes)
     {
         if (_glx is null)
         {
             _holds = false;
             return null;
         }
-        return _holds ? passes : [new ChangedArea.Pass(new PixelBox(0, 0, GetRenderWidth(), GetRenderHeight()), World: true)];
+        return _holds ? passes : [new PixelBox(0, 0, GetRenderWidth(), GetRenderHeight())];
     }
 
     /// <summary>
-    /// Shows the frame drawn since <see cref="Begin"/> in place of raylib's end of drawing. The whole back buffer
-    /// is copied (a software GL copies it on a swap too), so a part of the window another window uncovered comes
-    /// back with the next frame.
+    /// Shows the frame drawn in <paramref name="passes"/> since <see cref="Begin"/>, in place of raylib's end of
+    /// drawing: only those parts are copied to the window, and the whole back buffer once a second, so a part
+    /// of the window another window uncovered comes back soon.
     /// </summary>
-    public void Show()
+    public void Show(IReadOnlyList<PixelBox> passes)
     {
         GlWork.Flush();
         long start = Stopwatch.GetTimestamp();
         var glx = _glx!;
-        glx.CopySubBuffer(glx.GetCurrentDisplay(), glx.GetCurrentDrawable(), 0, 0, GetRenderWidth(), GetRenderHeight());
+        nint display = glx.GetCurrentDisplay(), drawable = glx.GetCurrentDrawable();
+        int width = GetRenderWidth(), height = GetRenderHeight();
+        double now = GetTime();
+        if (now - _wholeShown >= WholeEverySeconds)
+        {
+            glx.CopySubBuffer(display, drawable, 0, 0, width, height);
+            _wholeShown = now;
+        }
+        // The copy counts rows from the bottom.
+        else foreach (var p in passes) glx.CopySubBuffer(display, drawable, p.X, height - p.Y - p.Height, p.Width, p.Height);
         GlWork.End(start);
         _holds = true;
     }

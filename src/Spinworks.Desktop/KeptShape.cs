@@ -55,15 +55,21 @@ public sealed class KeptShape(MeshRenderer mesh)
     /// <summary>How low and how high the shape reaches as drawn now.</summary>
     public ShapeHeights.Span Heights() => ShapeHeights.Of(mesh, FindAnimator());
 
+    /// <summary>Where in the window the shape may draw, as <see cref="Look"/> last found.</summary>
+    public ScreenRect Looked { get; private set; }
+
     /// <summary>Lists the shape in <paramref name="area"/>: what it looks like now and where in the window it may draw.</summary>
-    public void Look(ChangedArea area, ScreenBounds bounds, ChangedArea.Layer layer)
+    public void Look(ChangedArea area, ScreenBounds bounds)
+    {
+        var (look, box) = LookNow(bounds);
+        Looked = box;
+        area.Add(look, box);
+    }
+
+    private (int Look, ScreenRect Box) LookNow(ScreenBounds bounds)
     {
         var color = Color();
-        if (!mesh.isActiveAndEnabled || color.A == 0)
-        {
-            area.Add(0, default, layer);
-            return;
-        }
+        if (!mesh.isActiveAndEnabled || color.A == 0) return (0, default);
         var look = new HashCode();
         look.Add(mesh.shape);
         look.Add(color.R | color.G << 8 | color.B << 16 | color.A << 24);
@@ -73,8 +79,7 @@ public sealed class KeptShape(MeshRenderer mesh)
             look.Add(world);
             // The unit shapes reach half a unit each way; a capsule's straight side adds half a unit to each end.
             var half = mesh.shape == Shape.Capsule ? new Vector3(0.5f, 1f, 0.5f) : new Vector3(0.5f);
-            area.Add(look.ToHashCode(), bounds.Of(WorldSpace.ToRender(world), half), layer);
-            return;
+            return (look.ToHashCode(), bounds.Of(WorldSpace.ToRender(world), half));
         }
         var points = mesh.tubePoints;
         float r = mesh.tubeRadius;
@@ -87,7 +92,7 @@ public sealed class KeptShape(MeshRenderer mesh)
             min = Vector3.Min(min, at);
             max = Vector3.Max(max, at);
         }
-        area.Add(look.ToHashCode(), points.Count < 2 || r <= 0 ? default : bounds.Of(min - new Vector3(r), max + new Vector3(r)), layer);
+        return (look.ToHashCode(), points.Count < 2 || r <= 0 ? default : bounds.Of(min - new Vector3(r), max + new Vector3(r)));
     }
 
     /// <summary>Adds the copies that draw the shape now, in <paramref name="color"/>, to <paramref name="instances"/>.</summary>

@@ -57,6 +57,12 @@ public sealed unsafe class MeshInstances : IDisposable
     private readonly Dictionary<(UnitMesh, bool), Group> _groups = [];
     private readonly List<Group> _used = [];
 
+    private static readonly Comparison<Group> InMeshOrder = static (a, b) =>
+    {
+        int byMesh = Comparer<(string, int, int)>.Default.Compare(a.Mesh.Key, b.Mesh.Key);
+        return byMesh != 0 ? byMesh : a.Mirrored.CompareTo(b.Mirrored);
+    };
+
     public MeshInstances()
     {
         _shader = LoadShaderFromMemory(VertexSource, FragmentSource);
@@ -116,6 +122,9 @@ public sealed unsafe class MeshInstances : IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.EnableShader(_shader.Id);
         Rlgl.SetUniformMatrix(_mvp, mvp);
+        // In the same order whichever copies came first: where two shapes meet at the same depth, the one drawn
+        // first shows, and a part of the window redrawn with fewer shapes must come out as the whole frame did.
+        _used.Sort(InMeshOrder);
         foreach (var group in _used) group.Draw();
         _used.Clear();
         Rlgl.DisableVertexArray();
@@ -169,6 +178,8 @@ public sealed unsafe class MeshInstances : IDisposable
         public Group(MeshInstances owner, UnitMesh mesh, bool mirrored)
         {
             _owner = owner;
+            Mesh = mesh;
+            Mirrored = mirrored;
             // Corners that share position and normal are one vertex: a software GL shades each vertex once.
             var indexOf = new Dictionary<(Vector3, Vector3), ushort>();
             var data = new List<float>();
@@ -198,6 +209,10 @@ public sealed unsafe class MeshInstances : IDisposable
         }
 
         public int Count { get; private set; }
+
+        public UnitMesh Mesh { get; }
+
+        public bool Mirrored { get; }
 
         public void Add(in Instance instance)
         {

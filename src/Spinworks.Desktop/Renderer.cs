@@ -30,6 +30,8 @@ public sealed class Renderer : IDisposable
     private readonly List<KeptShape> _seeThrough = [];
     private readonly List<ShapeCopy> _scratch = [];
     private int _looks;
+    // Where each trail, effect and 3D label reaches, as the last look found, in the parts' order.
+    private readonly List<ScreenRect> _trailBoxes = [], _particleBoxes = [], _labelBoxes = [];
 
     public Renderer()
     {
@@ -41,20 +43,19 @@ public sealed class Renderer : IDisposable
     public TextPainter Text => _text;
 
     /// <summary>
-    /// Draws the frame; without <paramref name="world"/>, only the backdrop and the widgets, for a part of the
-    /// window no other shape of the world reaches into (the world is drawn all the same when the backdrop could
-    /// not keep the lowest shape).
+    /// Draws the frame; inside <paramref name="clip"/> only (a part of the window redrawn over the kept frame),
+    /// only what reaches into it, as the <see cref="Look"/> just before found.
     /// </summary>
-    public void Draw(Engine engine, LayoutScaler scaler, int windowHeight, bool world = true)
+    public void Draw(Engine engine, LayoutScaler scaler, int windowHeight, PixelBox? clip = null)
     {
         var camera = engine.FindObjectOfType<Camera>();
         var background = camera?.backgroundColor.ToRaylib() ?? NoCamera;
-        if (camera != null) DrawWorld(engine, background, CameraView.From(camera, scaler, windowHeight), scaler, windowHeight, world);
+        if (camera != null) DrawWorld(engine, background, CameraView.From(camera, scaler, windowHeight), scaler, windowHeight, clip);
         else UnderPicture.DrawBackdrop(_backdrop, background, windowHeight);
-        _widgets.Draw(engine, scaler);
+        _widgets.Draw(engine, scaler, clip);
     }
 
-    /// <summary>Lists in <paramref name="area"/> the pieces <see cref="Draw"/> would draw now, in its order.</summary>
+    /// <summary>Lists in <paramref name="area"/> the pieces <see cref="Draw"/> would draw now, in its order, and keeps where each reaches.</summary>
     public void Look(Engine engine, LayoutScaler scaler, int windowWidth, int windowHeight, ChangedArea area)
     {
         var camera = engine.FindObjectOfType<Camera>();
@@ -78,34 +79,39 @@ public sealed class Renderer : IDisposable
 
         _parts.Refresh(engine);
         var bounds = new ScreenBounds(view, windowWidth, windowHeight);
-        // The lowest shape comes with the kept backdrop into every pass, when the backdrop can keep it.
-        var lowest = _instances.IsValid ? UnderPicture.Lowest(view, _parts.Meshes, _parts.Trails, _parts.Particles) : null;
-        foreach (var kept in _parts.Meshes) kept.Look(area, bounds, kept == lowest ? ChangedArea.Layer.Base : ChangedArea.Layer.World);
-        foreach (var trail in _parts.Trails) EffectPainter.Look(trail, area, bounds);
+        foreach (var kept in _parts.Meshes) kept.Look(area, bounds);
+        _trailBoxes.Clear();
+        foreach (var trail in _parts.Trails) _trailBoxes.Add(EffectPainter.Look(trail, area, bounds));
         _looks++;
-        foreach (var effect in _parts.Particles) EffectPainter.Look(effect, _looks, area, bounds);
-        foreach (var label in _parts.Labels) LookAt(label, view, scaler, area);
+        _particleBoxes.Clear();
+        foreach (var effect in _parts.Particles) _particleBoxes.Add(EffectPainter.Look(effect, _looks, area, bounds));
+        _labelBoxes.Clear();
+        foreach (var label in _parts.Labels) _labelBoxes.Add(LookAt(label, view, scaler, area));
         _widgets.Look(engine, scaler, area);
     }
 
-    private void LookAt(Label3D label, CameraView view, LayoutScaler scaler, ChangedArea area)
+    private ScreenRect LookAt(Label3D label, CameraView view, LayoutScaler scaler, ChangedArea area)
     {
         if (!label.isActiveAndEnabled || !LabelBox(label, view, scaler, out var box, out float size))
         {
-            area.Add(0, default, ChangedArea.Layer.World);
-            return;
+            area.Add(0, default);
+            return default;
         }
-        var color = label.color;
-        area.Add(HashCode.Combine(label.text, size, box, color),
-            _text.Bounds(label, label.text, rich: true, bold: true, size, box, TextAlign.Center, shadow: true), ChangedArea.Layer.World);
+        var reach = _text.Bounds(label, label.text, rich: true, bold: true, size, box, TextAlign.Center, shadow: true);
+        area.Add(HashCode.Combine(label.text, size, box, label.color), reach);
+        return reach;
     }
 
-    private void DrawWorld(Engine engine, RColor background, CameraView view, LayoutScaler scaler, int windowHeight, bool world)
+    private static bool Reaches(PixelBox? clip, ScreenRect box) => clip is not { } c || ChangedArea.Reaches(box, c);
+
+    private static bool Reaches(PixelBox? clip, List<ScreenRect> boxes, int i) => clip is not { } c || i >= boxes.Count || ChangedArea.Reaches(boxes[i], c);
+
+    private void DrawWorld(Engine engine, RColor background, CameraView view, LayoutScaler scaler, int windowHeight, PixelBox? clip)
     {
         _parts.Refresh(engine);
         var light = WorldSpace.ToRender(TowardLight);
-        var under = _under.Draw(background, view, windowHeight, light, _parts, _instances, _scratch);
-        if (!world && under != null) return;
+        // The parts of one frame come after one look.
+        var under = _under.Draw(background, view, windowHeight, light, _parts, _instances, _scratch, clip is null ? -1 : _looks);
         GlWork.Flush();
         BeginMode3D(view.Camera);
         // Opaque shapes first, in one draw per mesh; see-through ones after, so what is behind them is there.
@@ -114,7 +120,7 @@ public sealed class Renderer : IDisposable
         for (int i = 0; i < meshes.Count; i++)
         {
             var kept = meshes[i];
-            if (!kept.Mesh.isActiveAndEnabled || kept == under) continue;
+            if (!kept.Mesh.isActiveAndEnabled || kept == under || !Reaches(clip, kept.Looked)) continue;
             var color = kept.Color();
             if (color.A == 0) continue;
             if (color.A < 255 || !_instances.IsValid)
@@ -141,10 +147,11 @@ public sealed class Renderer : IDisposable
         // Ribbons show both faces; particles fade without hiding what is behind them.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        _effects.DrawTrails(_parts.Trails, view);
+        _effects.DrawTrails(_parts.Trails, view, clip, _trailBoxes);
         double now = GetTime();
-        foreach (var effect in _parts.Particles)
-            if (effect.isActiveAndEnabled) EffectPainter.DrawParticles(effect, now);
+        var particles = _parts.Particles;
+        for (int i = 0; i < particles.Count; i++)
+            if (particles[i].isActiveAndEnabled && Reaches(clip, _particleBoxes, i)) EffectPainter.DrawParticles(particles[i], now);
         GlWork.Flush();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -152,8 +159,9 @@ public sealed class Renderer : IDisposable
 
         // Nothing else is drawn between the labels: their quads go to the GL together.
         _text.Hold();
-        foreach (var label in _parts.Labels)
-            if (label.isActiveAndEnabled) DrawLabel3D(label, view, scaler);
+        var labels = _parts.Labels;
+        for (int i = 0; i < labels.Count; i++)
+            if (labels[i].isActiveAndEnabled && Reaches(clip, _labelBoxes, i)) DrawLabel3D(labels[i], view, scaler);
         _text.Release();
     }
 

@@ -20,18 +20,27 @@ public sealed class UnderPicture(Backdrop backdrop) : IDisposable
 
     private readonly OffscreenPicture _picture = new();
     private Key? _kept;
+    private KeptShape? _lowest;
+    private int _lowestFrame = -1;
 
     /// <summary>
     /// Starts the frame with the backdrop and, where it can, the lowest of <paramref name="parts"/>' shapes;
-    /// returns that shape (the caller leaves it out) or null when it drew the backdrop only.
+    /// returns that shape (the caller leaves it out) or null when it drew the backdrop only. A frame drawn in
+    /// several parts passes the same <paramref name="frame"/> (0 or more) for each, and the lowest shape is
+    /// looked for once.
     /// </summary>
     public KeptShape? Draw(RColor background, CameraView view, int windowHeight, Vector3 light, SceneParts parts,
-        MeshInstances instances, List<ShapeCopy> scratch)
+        MeshInstances instances, List<ShapeCopy> scratch, int frame = -1)
     {
         int width = GetRenderWidth(), height = GetRenderHeight();
         // The picture is laid over the window in window pixels: only where those are the GL's own.
         bool fits = width == GetScreenWidth() && height == GetScreenHeight();
-        var lowest = instances.IsValid ? Lowest(view, parts.Meshes, parts.Trails, parts.Particles) : null;
+        if (frame < 0 || frame != _lowestFrame)
+        {
+            _lowest = instances.IsValid ? Lowest(view, parts.Meshes, parts.Trails, parts.Particles) : null;
+            _lowestFrame = frame;
+        }
+        var lowest = _lowest;
         if (lowest == null || !fits || !ScreenClear.CanClearDepthAndStencil || !_picture.Fit(width, height))
         {
             _kept = null;

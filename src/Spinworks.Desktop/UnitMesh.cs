@@ -28,17 +28,26 @@ public sealed class UnitMesh
     public Vector3[] Positions { get; }
     public Vector3[] Normals { get; }
 
+    /// <summary>Which shape at which level of detail: the same for the same mesh in every run.</summary>
+    public (string Shape, int Rings, int Slices) Key { get; private set; }
+
+    private UnitMesh KeptAs((string, int, int) key)
+    {
+        Key = key;
+        return this;
+    }
+
     /// <summary>Diameter 1, centred.</summary>
-    public static UnitMesh Sphere(int rings, int slices) => Cache.GetOrAdd(("sphere", rings, slices), k => Round(k.Rings, k.Slices, 0f));
+    public static UnitMesh Sphere(int rings, int slices) => Cache.GetOrAdd(("sphere", rings, slices), static k => Round(k.Rings, k.Slices, 0f).KeptAs(k));
 
     /// <summary>Diameter 1, height 2 from tip to tip, centred.</summary>
-    public static UnitMesh Capsule(int rings, int slices) => Cache.GetOrAdd(("capsule", rings, slices), k => Round(k.Rings, k.Slices, 0.5f));
+    public static UnitMesh Capsule(int rings, int slices) => Cache.GetOrAdd(("capsule", rings, slices), static k => Round(k.Rings, k.Slices, 0.5f).KeptAs(k));
 
     /// <summary>Diameter 1, height 1, centred, with flat caps.</summary>
-    public static UnitMesh Cylinder(int slices) => Cache.GetOrAdd(("cylinder", 0, slices), k => BuildCylinder(k.Slices));
+    public static UnitMesh Cylinder(int slices) => Cache.GetOrAdd(("cylinder", 0, slices), static k => BuildCylinder(k.Slices).KeptAs(k));
 
     /// <summary>1 × 1 × 1, centred.</summary>
-    public static UnitMesh Box() => Cache.GetOrAdd(("box", 0, 0), _ => BuildBox());
+    public static UnitMesh Box() => Cache.GetOrAdd(("box", 0, 0), static k => BuildBox().KeptAs(k));
 
     // A sphere of radius 0.5, its two halves pulled apart by 2 × stretch with a straight side between them.
     private static UnitMesh Round(int rings, int slices, float stretch)

@@ -13,19 +13,24 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
     private readonly TooltipPainter _tooltips = new(text);
     private readonly VisibleWidgetList _visible = new();
     private readonly FlatShapes _flat = new();
+    // Where each visible widget reaches, as the last look found, in the list's order.
+    private readonly List<ScreenRect> _looked = [];
 
     private static readonly RColor FieldBack = new(246, 247, 250, 255);
     private static readonly RColor FieldText = new(30, 34, 44, 255);
     private static readonly RColor Placeholder = new(140, 146, 160, 255);
     private static readonly RColor Track = new(40, 46, 60, 220);
 
-    public void Draw(Engine engine, LayoutScaler scaler)
+    /// <summary>Draws the widgets; inside <paramref name="clip"/>, only those that reach into it, as the <see cref="Look"/> just before found.</summary>
+    public void Draw(Engine engine, LayoutScaler scaler, PixelBox? clip = null)
     {
         var input = engine.Input;
         var widgets = _visible.For(engine);
         var hovered = UiSystem.HitTest(input.PointerPosition, widgets);
+        bool cull = clip != null && _looked.Count == widgets.Count;
         for (int i = 0; i < widgets.Count; i++)
         {
+            if (cull && !ChangedArea.Reaches(_looked[i], clip!.Value)) continue;
             var widget = widgets[i];
             var r = WindowRect(widget, scaler);
             if (r.Width <= 0 || r.Height <= 0) continue;
@@ -59,13 +64,14 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
         var input = engine.Input;
         var widgets = _visible.For(engine);
         var hovered = UiSystem.HitTest(input.PointerPosition, widgets);
+        _looked.Clear();
         for (int i = 0; i < widgets.Count; i++)
         {
             var widget = widgets[i];
             var r = WindowRect(widget, scaler);
             if (r.Width <= 0 || r.Height <= 0)
             {
-                area.Add(0, default);
+                Add(0, default);
                 continue;
             }
             var look = new HashCode();
@@ -125,12 +131,18 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
                     box = Grown(r, 2f + 3f * scaler.Scale);
                     break;
                 default:
-                    area.Add(0, default);
+                    Add(0, default);
                     continue;
             }
-            area.Add(look.ToHashCode(), box);
+            Add(look.ToHashCode(), box);
         }
         _tooltips.Look(engine, scaler, hovered, area);
+
+        void Add(int look, ScreenRect box)
+        {
+            area.Add(look, box);
+            _looked.Add(box);
+        }
     }
 
     public void Dispose() => _flat.Dispose();

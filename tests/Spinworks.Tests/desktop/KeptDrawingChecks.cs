@@ -73,7 +73,7 @@ internal static class KeptDrawingChecks
             if (redrawn < all * 2 / 3) partial++;
             using var fresh = new Renderer();
             var anew = DrawWhole(kept, fresh, engine);
-            Assert.True(Differing(part, anew) == 0, $"frame {frame}, {redrawn} pixels redrawn: {Differing(part, anew)} pixels differ from a whole frame");
+            Assert.True(Differing(part, anew) == 0, $"frame {frame}, " + string.Join(" ", Enumerable.Range(0, part.Data.Length).Where(i => part.Data[i] != anew.Data[i]).Take(12).Select(i => $"({i % part.Width},{i / part.Width}) {part.Data[i]} vs {anew.Data[i]}")) + $" {redrawn} pixels redrawn: {Differing(part, anew)} pixels differ from a whole frame");
         }
         Assert.True(partial >= 5, $"only {partial} of 10 frames were redrawn in less than two thirds of the window");
     }
@@ -91,13 +91,14 @@ internal static class KeptDrawingChecks
         redrawn = 0;
         foreach (var pass in passes)
         {
-            FrameClip.Begin(pass.Box);
-            renderer.Draw(engine, scaler, height, pass.World);
+            Console.Error.WriteLine($"DBG pass {pass}");
+            FrameClip.Begin(pass);
+            renderer.Draw(engine, scaler, height, pass);
             FrameClip.End();
-            redrawn += pass.Box.Area;
+            redrawn += pass.Area;
         }
         var pixels = ScreenCapture.Read();
-        kept.Show();
+        kept.Show(passes);
         PollInputEvents();
         kept.Area.Drawn();
         return pixels;
@@ -109,7 +110,7 @@ internal static class KeptDrawingChecks
         BeginDrawing();
         renderer.Draw(engine, LayoutScaler.ForWindow(GetScreenWidth(), GetScreenHeight()), GetScreenHeight());
         var pixels = ScreenCapture.Read();
-        kept.Show();
+        kept.Show([new PixelBox(0, 0, GetScreenWidth(), GetScreenHeight())]);
         PollInputEvents();
         return pixels;
     }
