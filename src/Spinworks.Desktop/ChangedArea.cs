@@ -9,13 +9,13 @@ namespace Spinworks.Desktop;
 /// </summary>
 public sealed class ChangedArea
 {
-    private readonly record struct Piece(int Look, ScreenRect Box);
+    private readonly record struct Piece(int Look, ScreenRect Box, bool FillsFromLeft);
 
     // The changed pieces are gathered on a grid of cells this many pixels wide, and the runs of changed cells
     // make the passes: a few hundred small shapes turn on a field, with still ones between them.
     private const int Cell = 32;
     // Each pass goes through the frame's drawing again, if only to leave out what lies outside it.
-    private const int MostPasses = 8;
+    private const int MostPasses = 4;
 
     private List<Piece> _drawn = [], _now = [];
     private readonly List<PixelBox> _boxes = [];
@@ -31,8 +31,12 @@ public sealed class ChangedArea
         _nowWhole = whole;
     }
 
-    /// <summary>Lists the next piece; one that draws nothing this frame is still listed, with an empty box, so the pieces after it keep their places.</summary>
-    public void Add(int look, ScreenRect box) => _now.Add(new Piece(look, box));
+    /// <summary>
+    /// Lists the next piece; one that draws nothing this frame is still listed, with an empty box, so the pieces
+    /// after it keep their places. A piece that <paramref name="fillsFromLeft"/> is a rounded bar drawn from the
+    /// left of its box, which is all its look leaves out: a change of its width changes it near its end only.
+    /// </summary>
+    public void Add(int look, ScreenRect box, bool fillsFromLeft = false) => _now.Add(new Piece(look, box, fillsFromLeft));
 
     /// <summary>
     /// The parts of the window to redraw, so that it shows what it would if drawn whole: the whole window when
@@ -52,6 +56,15 @@ public sealed class ChangedArea
         {
             Piece now = _now[i], drawn = _drawn[i];
             if (now.Look == drawn.Look && now.Box == drawn.Box) continue;
+            if (now.FillsFromLeft && drawn.FillsFromLeft && now.Look == drawn.Look && now.Box.X == drawn.Box.X
+                && now.Box.Y == drawn.Box.Y && now.Box.Height == drawn.Box.Height)
+            {
+                // Its corners reach at most half its height in; a bar shorter than its height is redone whole.
+                float shorter = MathF.Min(now.Box.Width, drawn.Box.Width), longer = MathF.Max(now.Box.Width, drawn.Box.Width);
+                float from = MathF.Max(now.Box.X, now.Box.X + shorter - now.Box.Height) - 1;
+                AddChanged(new ScreenRect(from, now.Box.Y - 1, now.Box.X + longer + 1 - from, now.Box.Height + 2), window);
+                continue;
+            }
             AddChanged(now.Box, window);
             AddChanged(drawn.Box, window);
         }

@@ -143,7 +143,7 @@ public sealed class TextPainter(FontSet fonts) : IDisposable
             right = MathF.Max(right, x + line.Width);
         }
         // Glyphs reach a little past their advance and their line, and a shadow lies a pixel or two below right.
-        float reach = layout.FontSize * 0.5f + (shadow ? MathF.Max(1f, MathF.Round(layout.FontSize / 16f)) : 0f) + 2f;
+        float reach = layout.FontSize * 0.25f + (shadow ? MathF.Max(1f, MathF.Round(layout.FontSize / 16f)) : 0f) + 3f;
         if (!(right >= left)) return default;
         float bottom = top + layout.Height;
         return new ScreenRect(left - reach, top - reach, right - left + 2 * reach, bottom - top + 2 * reach);

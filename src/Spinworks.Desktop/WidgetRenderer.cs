@@ -15,6 +15,8 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
     private readonly FlatShapes _flat = new();
     // Where each visible widget reaches, as the last look found, in the list's order.
     private readonly List<ScreenRect> _looked = [];
+    private IReadOnlyList<Widget>? _lookedWidgets;
+    private Widget? _lookedHovered;
 
     private static readonly RColor FieldBack = new(246, 247, 250, 255);
     private static readonly RColor FieldText = new(30, 34, 44, 255);
@@ -25,8 +27,9 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
     public void Draw(Engine engine, LayoutScaler scaler, PixelBox? clip = null)
     {
         var input = engine.Input;
-        var widgets = _visible.For(engine);
-        var hovered = UiSystem.HitTest(input.PointerPosition, widgets);
+        // The parts of one frame come after one look, which listed the widgets already.
+        var widgets = clip != null && _lookedWidgets != null ? _lookedWidgets : _visible.For(engine);
+        var hovered = clip != null && _lookedWidgets != null ? _lookedHovered : UiSystem.HitTest(input.PointerPosition, widgets);
         bool cull = clip != null && _looked.Count == widgets.Count;
         for (int i = 0; i < widgets.Count; i++)
         {
@@ -64,6 +67,7 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
         var input = engine.Input;
         var widgets = _visible.For(engine);
         var hovered = UiSystem.HitTest(input.PointerPosition, widgets);
+        (_lookedWidgets, _lookedHovered) = (widgets, hovered);
         _looked.Clear();
         for (int i = 0; i < widgets.Count; i++)
         {
@@ -78,14 +82,19 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
             look.Add(widget.GetType());
             look.Add(r);
             var box = r;
+            bool fills = false;
             switch (widget)
             {
                 case PImage image:
                     look.Add(image.color);
                     look.Add(image.cornerRadius);
                     look.Add(image.filled);
-                    look.Add(image.fillAmount);
                     look.Add(image.fillDirection);
+                    if (!image.filled) break;
+                    // A bar drawn as far as it is filled: a fill that moves changes it near its end only.
+                    box = Filled(image, r);
+                    fills = image.fillDirection == FillDirection.Horizontal;
+                    if (!fills) look.Add(image.fillAmount);
                     break;
                 case Button button:
                     look.Add(button.interactable);
@@ -134,13 +143,13 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
                     Add(0, default);
                     continue;
             }
-            Add(look.ToHashCode(), box);
+            Add(look.ToHashCode(), box, fills);
         }
         _tooltips.Look(engine, scaler, hovered, area);
 
-        void Add(int look, ScreenRect box)
+        void Add(int look, ScreenRect box, bool fillsFromLeft = false)
         {
-            area.Add(look, box);
+            area.Add(look, box, fillsFromLeft);
             _looked.Add(box);
         }
     }
@@ -161,12 +170,14 @@ public sealed class WidgetRenderer(TextPainter text) : IDisposable
         if (image.filled)
         {
             if (image.fillAmount <= 0) return;
-            r = image.fillDirection == FillDirection.Horizontal
-                ? r with { Width = r.Width * image.fillAmount }
-                : r with { Y = r.Y + r.Height * (1 - image.fillAmount), Height = r.Height * image.fillAmount };
+            r = Filled(image, r);
         }
         Rounded(r, image.cornerRadius * scale, image.color.ToRaylib());
     }
+
+    private static ScreenRect Filled(PImage image, ScreenRect r) => image.fillDirection == FillDirection.Horizontal
+        ? r with { Width = r.Width * MathF.Max(0, image.fillAmount) }
+        : r with { Y = r.Y + r.Height * (1 - image.fillAmount), Height = r.Height * MathF.Max(0, image.fillAmount) };
 
     private void DrawButton(Button button, ScreenRect r, float scale, bool hovered, bool held)
     {

@@ -47,6 +47,23 @@ public sealed class ChangedAreaTests
         Assert.Equal([new PixelBox(200, 20, 140, 40), new PixelBox(150, 300, 201, 180)], area.Changed(Width, Height));
     }
 
+    [Theory]
+    [InlineData(150, 180, 179, 52)]
+    [InlineData(180, 150, 179, 52)]
+    [InlineData(0, 30, 49, 32)]
+    [InlineData(10, 300, 49, 302)]
+    public void A_bar_filled_further_is_redrawn_near_its_end(float before, float after, int x, int width)
+    {
+        var area = new ChangedArea();
+        foreach (var (fill, drawn) in new[] { (before, true), (after, false) })
+        {
+            area.Begin(7);
+            area.Add(3, new ScreenRect(50, 110, fill, 20), fillsFromLeft: true);
+            if (drawn) area.Drawn();
+        }
+        Assert.Equal([new PixelBox(x, 109, width, 22)], area.Changed(Width, Height));
+    }
+
     public static TheoryData<string> Unknowns => ["never drawn", "forgotten", "other view", "piece added", "box anywhere"];
 
     [Theory]

@@ -61,6 +61,9 @@ internal static class KeptDrawingChecks
             // What a widget looks like changes with more than its place and text.
             switch (frame)
             {
+                // An opaque button comes over the turning field, hiding what changes under it, and goes back.
+                case 1: buttons[^1].sizeDelta *= 2.5f; break;
+                case 8: buttons[^1].sizeDelta /= 2.5f; break;
                 case 2: buttons[0].color = new Spinworks.Platform.Color(0.9f, 0.1f, 0.1f); break;
                 case 3: engine.Input.MovePointer(buttons[1].Rect.Center); break;
                 case 4: labels[0].color = new Spinworks.Platform.Color(0.1f, 0.9f, 0.2f); break;
