@@ -8,7 +8,7 @@ namespace Spinworks.Desktop;
 /// A background window's last picture, kept in its back buffer: a frame is shown by copying the back buffer to
 /// the window (GLX_MESA_copy_sub_buffer) instead of swapping, which leaves the back buffer as drawn, so the next
 /// frame redraws only the parts that changed over it. A software GL pays for every pixel it shades, and what
-/// turns on a field covers half the window. Where the GL has no such copy, frames are drawn whole and swapped.
+/// changes on a busy field covers about a third of the window. Where the GL has no such copy, frames are drawn whole and swapped.
 /// </summary>
 internal sealed unsafe class KeptFrame
 {

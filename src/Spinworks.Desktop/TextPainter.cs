@@ -100,12 +100,7 @@ public sealed class TextPainter(FontSet fonts) : IDisposable
         for (int l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
-            float x = align switch
-            {
-                TextAlign.Left => box.X,
-                TextAlign.Right => box.X + box.Width - line.Width,
-                _ => box.X + (box.Width - line.Width) / 2f,
-            };
+            float x = LineX(line, box, align);
             var pieces = line.Pieces;
             for (int p = 0; p < pieces.Count; p++)
             {
@@ -133,12 +128,7 @@ public sealed class TextPainter(FontSet fonts) : IDisposable
         float left = float.PositiveInfinity, right = float.NegativeInfinity;
         foreach (var line in layout.Lines)
         {
-            float x = align switch
-            {
-                TextAlign.Left => box.X,
-                TextAlign.Right => box.X + box.Width - line.Width,
-                _ => box.X + (box.Width - line.Width) / 2f,
-            };
+            float x = LineX(line, box, align);
             left = MathF.Min(left, x);
             right = MathF.Max(right, x + line.Width);
         }
@@ -148,6 +138,14 @@ public sealed class TextPainter(FontSet fonts) : IDisposable
         float bottom = top + layout.Height;
         return new ScreenRect(left - reach, top - reach, right - left + 2 * reach, bottom - top + 2 * reach);
     }
+
+    // Where a line starts in its box.
+    private static float LineX(TextLine line, ScreenRect box, TextAlign align) => align switch
+    {
+        TextAlign.Left => box.X,
+        TextAlign.Right => box.X + box.Width - line.Width,
+        _ => box.X + (box.Width - line.Width) / 2f,
+    };
 
     private void Piece(Entry entry, int line, int p, TextPiece piece, float fontSize, Vector2 at, Raylib_cs.Color color)
     {

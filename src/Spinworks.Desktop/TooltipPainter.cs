@@ -42,11 +42,14 @@ public sealed class TooltipPainter(TextPainter text)
             _resting = tip;
             _since = now;
         }
-        shown = tip?.Text ?? "";
         size = FontSize * scaler.Scale;
         pad = Padding * scaler.Scale;
         box = default;
-        if (tip is null || now - _since < Tooltip.DelaySeconds || shown.Length == 0) return false;
+        shown = "";
+        // A described tip works its text out: only once it is to be shown.
+        if (tip is null || now - _since < Tooltip.DelaySeconds) return false;
+        shown = tip.Text;
+        if (shown.Length == 0) return false;
 
         float width = Width * scaler.Scale;
         var layout = text.LayoutFor(_owner, shown, rich: false, bold: false, size, width, 1000);
